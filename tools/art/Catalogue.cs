@@ -1,0 +1,10 @@
+namespace Quillmere.Art;
+
+/// <summary>Everything that is generated, in groups that can be rebuilt alone.</summary>
+public static class Catalogue
+{
+    public static IReadOnlyDictionary<string, Action<Studio>> Groups { get; } = new Dictionary<string, Action<Studio>>
+    {
+        ["svg"] = studio => studio.CompileSvgFolder(),
+    };
+}
