@@ -1,0 +1,19 @@
+namespace Quillmere.Desktop;
+
+/// <summary>Answers the content host's paths from shipped files, so the game needs no network. Thread-safe.</summary>
+public sealed class BuiltInHost(string assetsFolder)
+{
+    readonly IContentSource[] sources =
+    [
+        .. DealSeries.All.Select(series => new DealSource(series, assetsFolder)),
+    ];
+
+    public IEnumerable<string> Paths => sources.SelectMany(source => source.Paths);
+
+    /// <summary>The body served at a path such as "/data2/data1/7", whatever its query; null is a 404.</summary>
+    public byte[]? Get(string path)
+    {
+        var file = path.Split('?')[0];
+        return sources.Select(source => source.Get(file)).FirstOrDefault(body => body is not null);
+    }
+}
