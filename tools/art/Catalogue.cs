@@ -6,5 +6,6 @@ public static class Catalogue
     public static IReadOnlyDictionary<string, Action<Studio>> Groups { get; } = new Dictionary<string, Action<Studio>>
     {
         ["svg"] = studio => studio.CompileSvgFolder(),
+        ["cards"] = Cards.Deck.Build,
     };
 }
