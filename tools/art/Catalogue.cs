@@ -7,5 +7,9 @@ public static class Catalogue
     {
         ["svg"] = studio => studio.CompileSvgFolder(),
         ["cards"] = Cards.Deck.Build,
+        ["interface"] = Scenery.SceneryGroups.Interface,
+        ["table"] = Scenery.SceneryGroups.Table,
+        ["backgrounds"] = Scenery.SceneryGroups.Backgrounds,
+        ["sounds"] = Sounds.SoundBank.Build,
     };
 }

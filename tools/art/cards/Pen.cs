@@ -3,6 +3,8 @@ namespace Quillmere.Art.Cards;
 /// <summary>What a shape is painted with: a plain colour or a gradient.</summary>
 public readonly record struct Ink(SKColor Colour, SKShader? Shader = null)
 {
+    public float Blur { get; init; }
+
     public static implicit operator Ink(SKColor colour) => new(colour);
 
     public static implicit operator Ink(uint argb) => new(argb);
@@ -17,6 +19,8 @@ public readonly record struct Ink(SKColor Colour, SKShader? Shader = null)
 /// <summary>A terse way to draw shapes, repeated and mirrored, on a canvas.</summary>
 public sealed class Pen(SKCanvas canvas)
 {
+    public SKCanvas Canvas => canvas;
+
     public void Fill(Shape shape, Ink ink)
     {
         using var paint = PaintOf(ink);
@@ -94,6 +98,12 @@ public sealed class Pen(SKCanvas canvas)
         draw();
     }
 
-    static SKPaint PaintOf(Ink ink) =>
-        new() { IsAntialias = true, Color = ink.Colour, Shader = ink.Shader, IsDither = ink.Shader is not null };
+    static SKPaint PaintOf(Ink ink) => new()
+    {
+        IsAntialias = true,
+        Color = ink.Colour,
+        Shader = ink.Shader,
+        IsDither = ink.Shader is not null,
+        MaskFilter = ink.Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ink.Blur) : null,
+    };
 }
