@@ -1,0 +1,132 @@
+namespace Quillmere.Platform;
+
+public sealed partial class Run
+{
+    public const float TickSeconds = 1 / 60f;
+
+    /// <summary>The longest frame, so that a stall or a suspended laptop doesn't jump the game.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    readonly List<SceneObject> awake = [];
+    readonly List<SceneObject> destroyed = [];
+    float tickRemainder;
+
+    public float TimeScale { get; set; } = 1f;
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>The sixtieths of a second that this frame covers, for what steps evenly at any refresh rate.</summary>
+    public int Ticks { get; private set; }
+
+    public long Frame { get; private set; }
+
+    /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDrawing { get; internal set; } = true;
+
+    /// <summary>The next frame has work waiting; otherwise the loop may doze, up to <see cref="MaxFrameSeconds"/>.</summary>
+    public bool IsBusy => IsLoadingScene || Input.HasPending || Tweens.Count > 0;
+
+    public bool IsLoadingScene => nextScene is not null;
+
+    /// <summary>Something has come into the scene that may not have been started yet.</summary>
+    internal bool HasNewcomers { get; set; }
+
+    public void Step(float seconds)
+    {
+        SwitchScene();
+        AdvanceTime(seconds);
+        Input.Dispatch();
+        UpdateObjects();
+        Routines.Advance();
+        Tweens.Advance();
+        StartNewcomers();
+        Routines.EndFrame();
+        StartNewcomers();
+        BuryDestroyed();
+        Preferences.Advance(seconds);
+    }
+
+    public void Draw(DrawList list)
+    {
+        list.Clear();
+        Root.Paint(new(list, Matrix3x2.Identity, 1f, Color.White, new(Vector2.Zero, ScreenSize)));
+        NeedsDrawing = false;
+    }
+
+    internal void Bury(SceneObject item) => destroyed.Add(item);
+
+    void AdvanceTime(float seconds)
+    {
+        Frame++;
+        UnscaledDeltaTime = Math.Clamp(seconds, 0, MaxFrameSeconds);
+        DeltaTime = UnscaledDeltaTime * TimeScale;
+        // Rounding to nearest keeps a jittery 60 Hz display at one tick a frame.
+        tickRemainder += DeltaTime / TickSeconds;
+        Ticks = Math.Max(0, (int)MathF.Round(tickRemainder));
+        tickRemainder -= Ticks;
+    }
+
+    void SwitchScene()
+    {
+        if (nextScene is not { } name)
+            return;
+        nextScene = null;
+        foreach (var node in Root.Children.Where(node => !node.IsPersistent))
+            node.Destroy();
+        BuryDestroyed();
+        SceneName = name;
+        Guard(() => Instantiate(name));
+    }
+
+    void UpdateObjects()
+    {
+        StartNewcomers();
+        GatherAwake();
+        foreach (var item in awake)
+        {
+            if (item.IsStarted && item.IsAwake)
+                Guard(item, static item => item.Update());
+        }
+    }
+
+    void StartNewcomers()
+    {
+        while (HasNewcomers)
+        {
+            HasNewcomers = false;
+            GatherAwake();
+            foreach (var item in awake)
+            {
+                if (item.IsStarted || !item.IsAwake)
+                    continue;
+                item.IsStarted = true;
+                Guard(item, static item => item.Start());
+            }
+        }
+    }
+
+    void GatherAwake()
+    {
+        awake.Clear();
+        Root.GatherAwake(awake);
+    }
+
+    void BuryDestroyed()
+    {
+        // By index: one object's end may destroy others.
+        for (var i = 0; i < destroyed.Count; i++)
+        {
+            var item = destroyed[i];
+            Guard(item, static item => item.OnDestroy());
+            item.Release();
+        }
+        if (destroyed.Count == 0)
+            return;
+        destroyed.Clear();
+        foreach (var (type, resident) in residents)
+        {
+            if (resident is SceneObject { IsDestroyed: true })
+                residents.Remove(type);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Text;
+
+namespace Quillmere.Platform;
+
+public interface IHttpClient
+{
+    /// <summary>
+    /// Gets an address; one that is only a path is answered by the built-in host. The task never faults:
+    /// a refused, stalled or oversized answer is a <see cref="WebResponse.NetworkError"/>.
+    /// </summary>
+    /// <param name="maxBytes">The longest body to accept; 0 reads the headers alone.</param>
+    Task<WebResponse> Get(string url, int maxBytes);
+}
+
+/// <param name="Headers">Looked up without regard to case.</param>
+public sealed record WebResponse(int Status, byte[] Body, IReadOnlyDictionary<string, string> Headers)
+{
+    public static WebResponse NetworkError { get; } = new(0, []);
+
+    public WebResponse(int status, byte[] body) : this(status, body, new Dictionary<string, string>()) { }
+
+    public bool IsNetworkError => Status == 0;
+    public bool IsHttpError => Status >= 400;
+    public bool Succeeded => !IsNetworkError && !IsHttpError;
+    public string Text => Encoding.UTF8.GetString(Body);
+}

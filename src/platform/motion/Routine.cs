@@ -1,0 +1,113 @@
+namespace Quillmere.Platform;
+
+/// <summary>What a routine yields to say when it goes on.</summary>
+public readonly record struct Wait
+{
+    internal float Time { get; init; }
+    internal bool IsUnscaled { get; init; }
+    internal bool IsEndOfFrame { get; init; }
+    internal Func<bool>? Condition { get; init; }
+
+    public static Wait NextFrame => default;
+
+    /// <summary>After this frame's updates and tweens, before it is drawn.</summary>
+    public static Wait EndOfFrame => new() { IsEndOfFrame = true };
+
+    public static Wait Seconds(float seconds) => new() { Time = seconds };
+
+    /// <summary>Seconds that ignore the time scale.</summary>
+    public static Wait RealSeconds(float seconds) => new() { Time = seconds, IsUnscaled = true };
+
+    public static Wait Until(Func<bool> condition) => new() { Condition = condition };
+
+    /// <summary>For a web request or background work, whose result the routine then reads on the main thread.</summary>
+    public static Wait For(Task task) => Until(() => task.IsCompleted);
+}
+
+/// <summary>A sequence that runs across frames.</summary>
+public sealed class Routine
+{
+    readonly IEnumerator<Wait> steps;
+    Wait wait;
+    long waitingSince;
+    bool ended;
+
+    internal Routine(SceneObject owner, IEnumerable<Wait> steps)
+    {
+        Owner = owner;
+        this.steps = steps.GetEnumerator();
+    }
+
+    public bool IsRunning => !ended && !Owner.IsDestroyed;
+
+    internal SceneObject Owner { get; }
+    internal bool AwaitsEndOfFrame => wait.IsEndOfFrame;
+
+    public void Stop() => ended = true;
+
+    internal void Resume()
+    {
+        waitingSince = Owner.Run.Frame;
+        if (IsRunning && !Owner.Run.Guard(this, static routine => routine.MoveNext()))
+            Stop();
+    }
+
+    internal void Advance()
+    {
+        var run = Owner.Run;
+        if (!IsRunning || wait.IsEndOfFrame || waitingSince == run.Frame)
+            return;
+        wait = wait with { Time = wait.Time - (wait.IsUnscaled ? run.UnscaledDeltaTime : run.DeltaTime) };
+        if (wait.Time <= Tween.Tolerance && (wait.Condition?.Invoke() ?? true))
+            Resume();
+    }
+
+    void MoveNext()
+    {
+        if (steps.MoveNext())
+            wait = steps.Current;
+        else
+            Stop();
+    }
+}
+
+sealed class Routines(Run run)
+{
+    readonly List<Routine> running = [];
+
+    public Routine Start(SceneObject owner, IEnumerable<Wait> steps)
+    {
+        Routine routine = new(owner, steps);
+        running.Add(routine);
+        routine.Resume();
+        return routine;
+    }
+
+    public void Stop(SceneObject owner)
+    {
+        foreach (var routine in running)
+        {
+            if (routine.Owner == owner)
+                routine.Stop();
+        }
+    }
+
+    public void Advance()
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            if (!run.Guard(running[i], static routine => routine.Advance()))
+                running[i].Stop();
+        }
+    }
+
+    public void EndFrame()
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            if (running[i].AwaitsEndOfFrame)
+                running[i].Resume();
+        }
+        running.RemoveAll(static routine => !routine.IsRunning);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Quillmere.Platform;
+
+/// <param name="Width">At font size 1.</param>
+readonly record struct TextLine(string Text, float Width);
+
+/// <summary>Breaks text at spaces, and between Chinese characters.</summary>
+static class LineBreaker
+{
+    const string NeverFirst = "，。、；：！？）》」』”’…%,.;:!?)";
+    const string NeverLast = "（《「『“‘(";
+
+    public static void Break(string text, float width, bool bold, ITypesetter typesetter, List<TextLine> lines)
+    {
+        lines.Clear();
+        foreach (var paragraph in text.AsSpan().EnumerateLines())
+        {
+            var rest = paragraph;
+            do
+            {
+                var line = rest[..LongestFit(rest, width, bold, typesetter)];
+                rest = rest[line.Length..].TrimStart(' ');
+                line = line.TrimEnd(' ');
+                lines.Add(new(line.ToString(), typesetter.Measure(line, bold)));
+            }
+            while (!rest.IsEmpty);
+        }
+    }
+
+    /// <summary>The length of the first line: at least one word, however wide.</summary>
+    static int LongestFit(ReadOnlySpan<char> text, float width, bool bold, ITypesetter typesetter)
+    {
+        if (typesetter.Measure(text, bold) <= width)
+            return text.Length;
+        var fit = 0;
+        for (var end = 1; end < text.Length; end++)
+        {
+            if (!MayBreak(text[end - 1], text[end]))
+                continue;
+            if (fit > 0 && typesetter.Measure(text[..end], bold) > width)
+                break;
+            fit = end;
+        }
+        return fit > 0 ? fit : text.Length;
+    }
+
+    static bool MayBreak(char before, char after) =>
+        after == ' ' || (IsIdeographic(before) || IsIdeographic(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before);
+
+    static bool IsIdeographic(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+}

@@ -1,0 +1,67 @@
+namespace Quillmere.Platform;
+
+/// <summary>A window onto taller content, scrolled by dragging or by the wheel.</summary>
+public sealed class ScrollView : Node, IDragHandler, IWheelHandler
+{
+    const float WheelStep = 70f;
+    const float ThumbWidth = 5f;
+
+    /// <summary>The share of a fling's speed that is left after a second.</summary>
+    const float Friction = 0.03f;
+
+    const float RestingSpeed = 20f;
+
+    readonly Box thumb;
+    float pointerY, draggedThisFrame, speed;
+
+    public ScrollView()
+    {
+        ClipsChildren = true;
+        IsPointerTarget = true;
+        Content = Add(new Node().Pivoted(Anchor.Top).Across(top: 0, height: 0));
+        thumb = Add(new Box(Color.Gray(0.5f).WithAlpha(0.5f)).Pivoted(Anchor.TopRight).At(Anchor.TopRight, -3, 0).Hidden());
+    }
+
+    /// <summary>As wide as the view and hanging from its top; give it a height.</summary>
+    public Node Content { get; }
+
+    /// <summary>How much of the content has gone out at the top.</summary>
+    public float Offset
+    {
+        get => Content.AnchoredPosition.Y;
+        set => Content.At(0, Math.Clamp(value, 0, Overflow));
+    }
+
+    float Overflow => MathF.Max(0, Content.Height - Height);
+
+    protected internal override void Update()
+    {
+        var elapsed = Run.UnscaledDeltaTime;
+        if (Run.Input.PointerHeld)
+            speed = elapsed > 0 && !Run.Input.PointerPressed ? float.Lerp(speed, draggedThisFrame / elapsed, 0.5f) : 0;
+        else
+            speed = MathF.Abs(speed) > RestingSpeed ? speed * MathF.Pow(Friction, elapsed) : 0;
+        draggedThisFrame = 0;
+        Offset += Run.Input.PointerHeld ? 0 : speed * elapsed;
+
+        thumb.Active = Overflow > 0;
+        if (thumb.Active)
+            thumb.At(thumb.AnchoredPosition.X, -Offset * Height / Content.Height).Sized(ThumbWidth, Height * Height / Content.Height);
+    }
+
+    void IDragHandler.OnBeginDrag(Pointer pointer) => pointerY = ToLocal(pointer.PressPosition).Y;
+
+    void IDragHandler.OnDrag(Pointer pointer)
+    {
+        var travel = ToLocal(pointer.Position).Y - pointerY;
+        pointerY += travel;
+        draggedThisFrame += travel;
+        Offset += travel;
+    }
+
+    void IWheelHandler.OnWheel(float notches)
+    {
+        speed = 0;
+        Offset -= notches * WheelStep;
+    }
+}
