@@ -6,8 +6,16 @@ public static partial class Backs
     public const int Default = 17;
     static readonly SKColor Paper = 0xFFFBF8F1, Gold = 0xFFEFC462;
 
+    static readonly Action<Pen>[] Designs =
+    [
+        Engraved, Porcelain, Tartan, Waves, Fans, Argyle, StarTiles, Cubes, Sunburst,
+        Moonrise, Peaks, Daisies, Honeycomb, Peacock, FourSuits, Chevrons, Laurel, House,
+    ];
+
+    public static int Count => Designs.Length;
+
     /// <summary>Draws a back over (0, 0) to (92, 136).</summary>
-    public static void Draw(SKCanvas canvas, int number = Default) => Print(canvas, House);
+    public static void Draw(SKCanvas canvas, int number = Default) => Print(canvas, Designs[number]);
 
     /// <summary>Prints a design, drawn about the card's centre, inside a paper margin.</summary>
     public static void Print(SKCanvas canvas, Action<Pen> design)
@@ -27,36 +35,47 @@ public static partial class Backs
         pen.Line(Card.Inset(9), Gold.Faded(0.75f), 0.4f);
         pen.Around(2, () =>
         {
-            pen.BothSides(() => pen.At(-37, -59, 1, () => CornerFan(pen, navy)));
-            pen.At(0, -31, 1, () => Finial(pen));
+            pen.BothSides(() => pen.At(-37, -59, 1, () => CornerFan(pen, navy, Gold)));
+            pen.At(0, -31, 1, () => Finial(pen, navy, Gold));
         });
         pen.Around(28, () => pen.At(0, -21, 0.95f, () => pen.Fill(Ornaments.Petal, Gold)));
         pen.Dot(0, 0, 25.5f, navy);
         pen.Line(Shape.Circle(0, 0, 25), Gold, 1.2f);
         pen.Around(44, () => pen.Dot(0, -22.4f, 0.55f, Gold));
         pen.At(-0.5f, -0.5f, 0.39f, 24, () => Ornaments.Quill(pen, Ink.Down(-50, 50, Gold.Lighter(0.55f), Gold.Darker(0.08f)), navy));
-        pen.At(-11, -7, 0.3f, () => pen.Fill(Ornaments.Sparkle, Gold));
-        pen.At(11, 8, 0.3f, () => pen.Fill(Ornaments.Sparkle, Gold));
+        pen.Twinkle(-11, -7, 3, Gold);
+        pen.Twinkle(11, 8, 3, Gold);
     }
 
-    static void CornerFan(Pen pen, SKColor ground)
+    static void CornerFan(Pen pen, SKColor ground, SKColor colour)
     {
         const string Quadrant = "M0 0 H17 A17 17 0 0 1 0 17 Z";
         pen.Fill(Quadrant, ground);
-        pen.Line(Quadrant, Gold, 0.6f);
-        for (var i = -1; i <= 1; i++)
-            pen.At(2, 2, i == 0 ? 1.25f : 1.1f, 135 + 30 * i, () => pen.Fill(Ornaments.Petal, Gold));
+        pen.Line(Quadrant, colour, 0.6f);
+        pen.At(2.2f, 2.2f, 0.8f, 135, () => Palmette(pen, ground, colour));
     }
 
-    static void Finial(Pen pen)
+    static void Palmette(Pen pen, SKColor ground, SKColor colour)
     {
-        pen.At(0, -4, 1.7f, () => pen.Fill(Ornaments.Petal, Gold));
-        pen.Dot(0, -23.5f, 1.1f, Gold);
+        var lobe = Shape.Symmetric("M0 0 C-1 -6 -4.4 -12 0 -16");
+        foreach (var degrees in new[] { -38, 38, -19, 19, 0 })
+        {
+            pen.At(0, 0, 1 - Math.Abs(degrees) / 250f, degrees, () =>
+            {
+                pen.Line(lobe, ground, 1.2f);
+                pen.Fill(lobe, colour);
+            });
+        }
+    }
+
+    static void Finial(Pen pen, SKColor ground, SKColor colour)
+    {
+        pen.At(0, -3, 1.12f, () => Palmette(pen, ground, colour));
+        pen.Dot(0, -23.5f, 1.1f, colour);
         pen.BothSides(() =>
         {
-            pen.Line("M0 -1 C-4 -10 -12 -13 -17 -9 C-21 -5 -18 1 -14 0 C-11 -1 -11.5 -5 -14 -5", Gold, 1.1f);
-            pen.Dot(-14.2f, -4.4f, 1.3f, Gold);
-            pen.At(-4, -9, 0.9f, -32, () => pen.Fill(Ornaments.Petal, Gold));
+            pen.Line("M-1 -1 C-8 -4 -14 -11 -20 -8 C-25 -5 -23 2 -18.5 2 C-15 2 -14.5 -3 -18 -3", colour, 1.1f);
+            pen.Dot(-18.2f, -2.4f, 1.3f, colour);
         });
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class Court(Pen pen, Card card, Costume costume)
     const float OutlineWidth = 0.85f;
     static readonly SKColor Lips = 0xFFC8323C;
 
+    /// <summary>Where the raised hand is.</summary>
+    public SKPoint Grip { get; init; } = new(28, 44);
+
     SKColor SkinShade => costume.Skin.Mix(0xFFB5573C, 0.3f);
 
     Ink Gilt => Ink.Down(-40, -8, costume.Gold.Lighter(0.4f), costume.Gold);
@@ -93,7 +96,7 @@ public sealed partial class Court(Pen pen, Card card, Costume costume)
     }
 
     /// <summary>The raised forearm, with the fist closed on whatever is drawn upright about its origin.</summary>
-    void Holding(Action held) => pen.At(28, 44, 1, 2.5f, () =>
+    void Holding(Action held) => pen.At(Grip.X, Grip.Y, 1, 2.5f, () =>
     {
         held();
         Piece("M2 4 L10 0 C16 7 19 16 20 24 H4 C5 16 4 10 2 4 Z", costume.Robe.Darker(0.2f));

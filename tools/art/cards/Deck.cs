@@ -10,7 +10,10 @@ public static class Deck
     public static void Build(Studio studio)
     {
         Faces(studio, $"{Folder}/bigcard", LargeIndex);
-        studio.Sprite($"{Folder}/bg_cardback_{Backs.Default}", Card.Width, Card.Height, canvas => Backs.Draw(canvas));
+        Faces(studio, $"{Folder}/card", new ModernFaces());
+        Faces(studio, "Textures/GameScreen/StandCard/standard", new ClassicFaces());
+        for (var number = 0; number < Backs.Count; number++)
+            studio.Sprite($"{Folder}/bg_cardback_{number}", Card.Width, Card.Height, canvas => Backs.Draw(canvas, number));
     }
 
     static void Faces(Studio studio, string prefix, FaceSet faces)

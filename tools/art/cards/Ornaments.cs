@@ -13,6 +13,23 @@ public static class Ornaments
         "M-1 30 C-12 22 -15 10 -14 0 L-8 5 L-14 -6 C-12 -24 -2 -40 12 -50 C16 -38 17 -26 15 -15 L8 -9 L14.5 -9 "
         + "C14 -2 12 4 10 9 L4 12 L8.5 13 C6 20 3 26 -1 30 Z";
 
+    public static Shape Crescent { get; } = "M3 -9.5 A10 10 0 1 0 9.2 4 A8 8 0 0 1 3 -9.5 Z";
+
+    /// <summary>A conifer 100 units tall, standing on the origin.</summary>
+    public static Shape Pine { get; } = Shape.Symmetric(
+        "M0 -100 Q-4 -86 -11 -77 L-5 -78 Q-9 -66 -17 -57 L-9 -59 Q-14 -45 -23 -35 L-12 -38 Q-18 -22 -29 -12 L-3 -15 L-3 0");
+
+    /// <summary>Petals around the origin, reaching out to a radius.</summary>
+    public static void Rosette(this Pen pen, int petals, float radius, Ink ink, float startDegrees = 0) =>
+        pen.At(0, 0, radius / 10, () => pen.Around(petals, () => pen.Fill(Petal, ink), startDegrees));
+
+    public static void Twinkle(this Pen pen, float x, float y, float radius, Ink ink) =>
+        pen.At(x, y, radius / 10, () => pen.Fill(Sparkle, ink));
+
+    /// <summary>A round light that dies away towards its radius.</summary>
+    public static void Glow(this Pen pen, float x, float y, float radius, SKColor colour) =>
+        pen.Dot(x, y, radius, Ink.Radial(x, y, radius, colour, colour.WithAlpha((byte)(colour.Alpha / 3)), colour.Faded(0)));
+
     public static void Quill(Pen pen, Ink vane, SKColor rib)
     {
         pen.Fill(Vane, vane);
