@@ -4,5 +4,7 @@ using Quillmere.Tools;
 RootCommand root = new("Quillmere's development tools.")
 {
     AssetsCommand.Create(),
+    ContentCommand.Create(),
+    DealsCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -16,4 +16,18 @@ public sealed class BuiltInHost(string assetsFolder)
         var file = path.Split('?')[0];
         return sources.Select(source => source.Get(file)).FirstOrDefault(body => body is not null);
     }
+
+    /// <summary>Writes everything as a static tree that any web server can serve, and counts the files.</summary>
+    public int Export(string folder)
+    {
+        var count = 0;
+        foreach (var path in Paths)
+        {
+            FileInfo file = new(Path.Join(folder, path));
+            file.Directory?.Create();
+            File.WriteAllBytes(file.FullName, Get(path) ?? throw new FileNotFoundException($"{path} is listed but missing."));
+            count++;
+        }
+        return count;
+    }
 }
