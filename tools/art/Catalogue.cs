@@ -10,6 +10,7 @@ public static class Catalogue
         ["interface"] = Scenery.SceneryGroups.Interface,
         ["table"] = Scenery.SceneryGroups.Table,
         ["backgrounds"] = Scenery.SceneryGroups.Backgrounds,
+        ["rules"] = Scenery.SceneryGroups.Rules,
         ["sounds"] = Sounds.SoundBank.Build,
     };
 }

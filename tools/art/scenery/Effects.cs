@@ -9,7 +9,8 @@ namespace Quillmere.Art.Scenery;
 static class Effects
 {
     static readonly int[] Scores = [10, 50, 100, 150, 250, 500, 1000, 1500];
-    static readonly SKColor[] StarInks = [0xFFFFD23F, 0xFFFFFFFF, 0xFFFF9F43, 0xFF7FDBFF, 0xFFFF7E9D, 0xFFFFF0A8, 0xFFC3A6FF, 0xFFB8F58A];
+    static readonly SKColor[] StarInks =
+        [0xFFFFD23F, 0xFFFFFFFF, 0xFFFF9F43, 0xFF7FDBFF, 0xFFFF7E9D, 0xFFFFF0A8, 0xFFC3A6FF, 0xFFB8F58A];
     static readonly SKColor[] SuitInks = [0xFF9ADCFF, 0xFFFF6678, 0xFFC8F7A0, 0xFFFFC53D];
 
     public static void Build(Studio studio)
@@ -59,7 +60,6 @@ static class Effects
             using var _ = pen.From(x, 4, 1, x / 6f);
             Metal.Gold.Star(pen, radius);
         }
-        foreach (var (x, y, radius) in new[] { (-42, -34, 9), (46, -32, 7), (106, 28, 7), (-108, -24, 6), (-44, 38, 5) })
-            pen.Fill(Glint(radius).At(x, y), White);
+        pen.Glints(White, (-42, -34, 9), (46, -32, 7), (106, 28, 7), (-108, -24, 6), (-44, 38, 5));
     }
 }

@@ -36,7 +36,8 @@ static class Kit
 
         public static Shape operator &(Shape a, Shape b) => new(a.Path.Op(b.Path, SKPathOp.Intersect));
 
-        public Shape At(float x, float y, float scale = 1, float degrees = 0) => shape.Transformed(Placement(x, y, scale, degrees));
+        public Shape At(float x, float y, float scale = 1, float degrees = 0) =>
+            shape.Transformed(Placement(x, y, scale, degrees));
 
         public Shape Mirrored() => shape.Transformed(SKMatrix.CreateScale(-1, 1));
     }
@@ -54,7 +55,14 @@ static class Kit
         public void Halo(float x, float y, float radius, SKColor colour)
         {
             float[] falloff = [1, 0.62f, 0.27f, 0.07f, 0];
-            pen.Dot(x, y, radius, Ink.Radial(x, y, radius, [.. falloff.Select(share => colour.WithAlpha((byte)(colour.Alpha * share)))]));
+            SKColor[] stops = [.. falloff.Select(share => colour.WithAlpha((byte)(colour.Alpha * share)))];
+            pen.Dot(x, y, radius, Ink.Radial(x, y, radius, stops));
+        }
+
+        public void Glints(SKColor colour, params (float X, float Y, float Radius)[] glints)
+        {
+            foreach (var (x, y, radius) in glints)
+                pen.Fill(Glint(radius).At(x, y), colour);
         }
 
         /// <summary>Moves the origin until the result is disposed.</summary>

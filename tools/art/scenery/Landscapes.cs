@@ -40,7 +40,8 @@ static class Landscapes
         {
             float near = i / 4f, level = skyline + (height - skyline) * (0.03f + 0.72f * MathF.Pow(near, 1.35f));
             float swell = 9 + 32 * near, span = 120 + 90 * near, phase = i * 2.4f;
-            var dune = Ridge(width, height, x => level + swell * MathF.Sin(x / span + phase + 0.5f * MathF.Sin(x / span + phase)));
+            var dune = Ridge(width, height,
+                x => level + swell * MathF.Sin(x / span + phase + 0.5f * MathF.Sin(x / span + phase)));
             SKColor lit = Colours.Mix(0xFF94505F, 0xFF4F2A4C, near), shaded = Colours.Mix(0xFF66365A, 0xFF251838, near);
             pen.Fill(dune, Ink.Down(level - swell, level + swell + 50, lit, shaded));
             pen.Fill(dune - dune.At(0, 1.6f), 0x38FFB488);
@@ -48,19 +49,19 @@ static class Landscapes
     }
 
     /// <summary>Everything from a skyline down to a floor.</summary>
-    public static Shape Ridge(float width, float floor, Func<float, float> skyline)
+    static Shape Ridge(float width, float floor, Func<float, float> skyline)
     {
         var top = Enumerable.Range(-1, (int)width / 2 + 3).Select(i => new SKPoint(i * 2, skyline(i * 2)));
         return Polygon([.. top, new(width + 2, floor), new(-2, floor)]);
     }
 
-    public static void Stars(Pen pen, float width, float depth)
+    static void Stars(Pen pen, float width, float depth)
     {
         Random random = new(3);
         for (var i = 0; i < width * depth / 2600; i++)
         {
             float x = random.NextSingle() * width, low = random.NextSingle(), size = MathF.Pow(random.NextSingle(), 3);
-            pen.Fill(Circle(x, low * depth, 0.6f + size), White.Faded((0.25f + 0.4f * size) * (1 - low * low)));
+            pen.Dot(x, low * depth, 0.6f + size, White.Faded((0.25f + 0.4f * size) * (1 - low * low)));
         }
     }
 
@@ -82,7 +83,8 @@ static class Landscapes
     }
 
     static float Crags(float x) =>
-        Enumerable.Range(0, 5).Sum(i => (1 - MathF.Abs(MathF.Sin(x * MathF.Pow(2.13f, i) + i * 1.7f))) * 0.42f * MathF.Pow(0.42f, i));
+        Enumerable.Range(0, 5)
+            .Sum(i => (1 - MathF.Abs(MathF.Sin(x * MathF.Pow(2.13f, i) + i * 1.7f))) * 0.42f * MathF.Pow(0.42f, i));
 
     static void Pines(Pen pen, float width, float shore)
     {
@@ -92,7 +94,7 @@ static class Landscapes
         {
             var outward = MathF.Abs(x / width - 0.56f) * 2;
             if (outward > 0.36f)
-                pen.Fill(pine.At(x, shore + 1, (outward - 0.3f) * (0.55f + 0.5f * random.NextSingle())), 0xFF0D2B3F);
+                pen.At(x, shore + 1, (outward - 0.3f) * (0.55f + 0.5f * random.NextSingle()), () => pen.Fill(pine, 0xFF0D2B3F));
         }
     }
 
@@ -104,15 +106,17 @@ static class Landscapes
         {
             float near = MathF.Pow(random.NextSingle(), 1.5f), y = float.Lerp(shore + 2, height, near);
             var underMoon = i % 2 == 0;
-            var x = underMoon ? moonX + (random.NextSingle() - random.NextSingle()) * (30 + 80 * near) : random.NextSingle() * width;
+            var across = random.NextSingle();
+            var x = underMoon ? moonX + (across - random.NextSingle()) * (30 + 80 * near) : across * width;
             var length = (underMoon ? 14 : 50) * (0.4f + near + random.NextSingle());
-            pen.Fill(Oval(x, y, length, 0.5f + near), Soft(light.Faded((underMoon ? 0.2f : 0.06f) * (1.1f - near)), 0.4f));
+            pen.Fill(Oval(x, y, length, 0.5f + near), light.Faded((underMoon ? 0.2f : 0.06f) * (1.1f - near)));
         }
     }
 
     static void Reeds(Pen pen, float root, float ground, int lean)
     {
-        Shape blade = "M-2 0Q-3-60 16-100Q1-58 2 0z", rush = "M-.5 0L1.6-78Q-1-80 0-86L.6-96Q2-100 2.8-104Q3-99 4.4-96L4.4-85Q4.6-80 2.6-78L.8 0z";
+        Shape blade = "M-2 0Q-3-60 16-100Q1-58 2 0z";
+        Shape rush = "M-.5 0L1.6-78Q-1-80 0-86L.6-96Q2-100 2.8-104Q3-99 4.4-96L4.4-85Q4.6-80 2.6-78L.8 0z";
         Random random = new(lean + 3);
         for (var i = 0; i < 22; i++)
         {

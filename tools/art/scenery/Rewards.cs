@@ -7,6 +7,8 @@ namespace Quillmere.Art.Scenery;
 /// <summary>Coins and the gold star.</summary>
 static class Rewards
 {
+    static readonly Metal Mint = Metal.Gold;
+
     public static void Build(Studio studio)
     {
         studio.Draw($"{Folders.Ui}/coin", 64, 64, pen => Coin(pen, 32, 32, 1, 0));
@@ -14,20 +16,20 @@ static class Rewards
         studio.Draw($"{Folders.Ui}/star", 72, 72, pen =>
         {
             pen.Canvas.Translate(36, 39);
-            Metal.Gold.Star(pen, 33);
+            Mint.Star(pen, 33);
         });
     }
 
     static void Coin(Pen pen, float x, float y, float scale, float degrees)
     {
         using var _ = pen.From(x, y, scale, degrees);
-        pen.Fill(Circle(0, 0, 31.5f), Ink.Down(-32, 32, Metal.Gold.Shade, Metal.Gold.Edge));
-        pen.Fill(Circle(0, -1, 29.5f), Along(-18, -26, 18, 26, Metal.Gold.Glint, Metal.Gold.Light, Metal.Gold.Body, Metal.Gold.Body));
-        pen.Fill(Circle(0, -1, 23), Ink.Down(-24, 22, Metal.Gold.Shade, Metal.Gold.Glint));
+        pen.Fill(Circle(0, 0, 31.5f), Ink.Down(-32, 32, Mint.Shade, Mint.Edge));
+        pen.Fill(Circle(0, -1, 29.5f), Along(-18, -26, 18, 26, Mint.Glint, Mint.Light, Mint.Body, Mint.Body));
+        pen.Fill(Circle(0, -1, 23), Ink.Down(-24, 22, Mint.Shade, Mint.Glint));
         pen.Fill(Circle(0, -0.7f, 21.5f), Ink.Down(-24, 22, 0xFFE39E1F, 0xFFF8C443));
         var star = Star(5, 14, 6.8f);
-        pen.Plump(star.At(0, 1.8f), Metal.Gold.Shade, 1.5f);
-        pen.Plump(star, Ink.Down(-14, 12, Metal.Gold.Glint, Metal.Gold.Light), 1.5f);
+        pen.Plump(star.At(0, 1.8f), Mint.Shade, 1.5f);
+        pen.Plump(star, Ink.Down(-14, 12, Mint.Glint, Mint.Light), 1.5f);
     }
 
     static void Heap(Pen pen)
@@ -37,8 +39,7 @@ static class Rewards
         Stack(pen, 148, 122, 5);
         Stack(pen, 48, 123, 3);
         Coin(pen, 102, 110, 1.02f, -12);
-        foreach (var (x, y, size) in new[] { (38, 56, 12), (156, 34, 14), (180, 58, 7) })
-            pen.Fill(Glint(size).At(x, y), Metal.Gold.Light);
+        pen.Glints(Mint.Light, (38, 56, 12), (156, 34, 14), (180, 58, 7));
     }
 
     static void Stack(Pen pen, float x, float bottom, int count)
@@ -48,9 +49,9 @@ static class Rewards
         for (var i = 0; i < count; i++)
         {
             using var _ = pen.From(x + 2.5f * MathF.Sin(i * 2.3f + x), bottom - i * thickness);
-            Metal.Gold.Cast(pen, side + Oval(0, -8, 32, 11.5f), Across(-32, 32, Metal.Gold.Shade, Metal.Gold.Light, Metal.Gold.Body, Metal.Gold.Shade));
-            pen.Fill(Oval(0, -8, 32, 11.5f), Across(-32, 32, Metal.Gold.Glint, Metal.Gold.Light, Metal.Gold.Light));
-            pen.Fill(Oval(0, -8, 23, 7.5f), Ink.Down(-16, 0, Metal.Gold.Shade, Metal.Gold.Body, Metal.Gold.Body));
+            Mint.Cast(pen, side + Oval(0, -8, 32, 11.5f), Across(-32, 32, Mint.Shade, Mint.Light, Mint.Body, Mint.Shade));
+            pen.Fill(Oval(0, -8, 32, 11.5f), Across(-32, 32, Mint.Glint, Mint.Light, Mint.Light));
+            pen.Fill(Oval(0, -8, 23, 7.5f), Ink.Down(-16, 0, Mint.Shade, Mint.Body, Mint.Body));
         }
     }
 }

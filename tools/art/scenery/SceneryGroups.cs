@@ -9,6 +9,8 @@ public static class SceneryGroups
         Controls.Build(studio);
         Rewards.Build(studio);
         Trophies.Build(studio);
+        MenuArt.Build(studio);
+        DialogArt.Build(studio);
         studio.Draw($"{Folders.Ui}/window_icon", 256, 256, Quill.WindowIcon);
     }
 
@@ -17,6 +19,8 @@ public static class SceneryGroups
         TableMarks.Build(studio);
         Effects.Build(studio);
     }
+
+    public static void Rules(Studio studio) => RulesPages.Build(studio);
 
     public static void Backgrounds(Studio studio)
     {

@@ -66,9 +66,11 @@ static class Surfaces
             var ring = Enumerable.Range(0, 360).Select(bearing => Polar(radius, bearing)).Select(point =>
             {
                 var x = heart + point.X * 19;
-                return new SKPoint(x, middle + point.Y + 6 * MathF.Sin(x / 150 + phase) + 1.6f * MathF.Sin(x / 41 + point.Y / 14));
+                var waver = 6 * MathF.Sin(x / 150 + phase) + 1.6f * MathF.Sin(x / 41 + point.Y / 14);
+                return new SKPoint(x, middle + point.Y + waver);
             });
-            pen.Line(Polygon(ring), Soft(Colours.Faded(0xFF24110A, 0.08f + 0.16f * random.NextSingle()), 0.7f), 1 + 2 * random.NextSingle());
+            var stain = Colours.Faded(0xFF24110A, 0.08f + 0.16f * random.NextSingle());
+            pen.Line(Polygon(ring), Soft(stain, 0.7f), 1 + 2 * random.NextSingle());
         }
     }
 }

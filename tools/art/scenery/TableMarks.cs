@@ -27,8 +27,10 @@ static class TableMarks
         Centred(studio, "shadow_big", 102.5f, 156, pen => pen.Fill(Card.Inset(0).At(0, 2), Soft(Black.Faded(0.42f), 1.9f)));
         Centred(studio, "cardEffect", 130, 170, Glow);
         Centred(studio, "cardEffect_empty", 130, 170, OpenGlow);
-        Centred(studio, "draw_arrow", 44, 44, pen => pen.Line("M-14-12L-2 0l-12 12M3-12L15 0L3 12", White.Faded(0.7f), 5));
+        Centred(studio, "draw_arrow", 44, 44, DrawArrow);
     }
+
+    public static void DrawArrow(Pen pen) => pen.Line("M-14-12L-2 0l-12 12M3-12L15 0L3 12", White.Faded(0.7f), 5);
 
     public static void Place(Pen pen, string name)
     {
@@ -37,7 +39,7 @@ static class TableMarks
         Places[name](pen);
     }
 
-    public static void Glow(Pen pen)
+    static void Glow(Pen pen)
     {
         using var _ = pen.Within(Card.Inset(-30) - Card.Inset(1.5f));
         pen.Fill(Card.Inset(-5), Soft(0xFFFFC232, 4.2f));

@@ -6,7 +6,7 @@ namespace Quillmere.Art.Scenery;
 /// <summary>The pictured tables. Each is composed afresh for a portrait window, a landscape one and the picker.</summary>
 static class Tables
 {
-    const int FirstNumber = 5;
+    const int FirstNumber = 5, Quality = 83;
     const float ShortSide = 720, LongSide = 1280, PixelsPerUnit = 1.5f;
 
     static readonly Action<Pen, float, float>[] Painters = [Landscapes.Mere, Surfaces.Walnut, Landscapes.Dunes, Surfaces.Damask];
@@ -20,12 +20,13 @@ static class Tables
             Render($"{Folders.Screen}/{name}_h.jpg", LongSide, ShortSide, PixelsPerUnit);
             Render($"{Folders.Setting}/thumb_{name}.jpg", 800, 600, 0.5f);
 
-            void Render(string path, float width, float height, float scale) => studio.Bitmap(path, width, height, scale, canvas =>
-            {
-                Pen pen = new(canvas);
-                paint(pen, width, height);
-                Finish(pen, width, height);
-            });
+            void Render(string path, float width, float height, float scale) =>
+                studio.Bitmap(path, width, height, scale, canvas =>
+                {
+                    Pen pen = new(canvas);
+                    paint(pen, width, height);
+                    Finish(pen, width, height);
+                }, Quality);
         }
     }
 

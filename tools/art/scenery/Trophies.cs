@@ -77,8 +77,7 @@ static class Trophies
             pen.Fill(Circle(x, y, 7.5f), Metal.Gold.Shade);
             pen.Fill(Circle(x, y, 6), Ink.Radial(x - 2, y - 2, 8, 0xFFBFE6FF, 0xFF1F84EC, 0xFF0A3F8F));
         }
-        pen.Fill(Glint(13).At(-28, 30), PaleGold);
-        pen.Fill(Glint(9).At(84, 28), PaleGold);
+        pen.Glints(PaleGold, (-30, 24, 11), (84, 28, 9));
     }
 
     static void Crown(Pen pen, Metal metal)

@@ -11,7 +11,7 @@ sealed class Track(double length)
     public double Between(double low, double high) => double.Lerp(low, high, random.NextDouble());
 
     /// <summary>A sine that dies away, optionally starting some multiple of its pitch away and settling on it.</summary>
-    public void Sine(double at, double pitch, double decay, double gain, double attack = .002, double bend = 1)
+    public void Sine(double at, double pitch, double decay, double gain, double attack = 0.002, double bend = 1)
     {
         var phase = 0.0;
         Layer(at, attack, decay, gain, time =>
@@ -22,7 +22,7 @@ sealed class Track(double length)
     }
 
     /// <summary>Noise through a band-pass filter whose centre glides while the sound swells and dies away.</summary>
-    public void Noise(double at, double from, double to, double attack, double decay, double gain, double resonance = .8)
+    public void Noise(double at, double from, double to, double attack, double decay, double gain, double resonance = 0.8)
     {
         double band = 0, low = 0;
         Layer(at, attack, decay, gain, time =>
@@ -40,7 +40,7 @@ sealed class Track(double length)
     /// <summary>Adds the quiet echoes of a small room.</summary>
     public void Reverberate(double amount)
     {
-        const double feedback = .62, damping = .4;
+        const double feedback = 0.62, damping = 0.4;
         double[] dry = [.. samples];
         foreach (var delay in new[] { 1187, 1489, 1801, 2243, 2687 })
         {
@@ -53,11 +53,11 @@ sealed class Track(double length)
         }
     }
 
-    /// <summary>The finished samples: softened, faded at both ends, and with their loudest moment at a level in decibels.</summary>
+    /// <summary>Softens the track, fades both ends and sets its loudest moment to a level in decibels.</summary>
     public short[] Master(double level)
     {
-        const double fadeIn = .001 * Rate, trebleKept = .62, rumbleCut = .006;
-        var fadeOut = samples.Length * .25;
+        const double fadeIn = 0.001 * Rate, trebleKept = 0.62, rumbleCut = 0.006;
+        var fadeOut = samples.Length * 0.25;
         var result = new double[samples.Length];
         double smooth = 0, rumble = 0;
         for (var i = 0; i < samples.Length; i++)
