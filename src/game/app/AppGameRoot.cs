@@ -5,6 +5,8 @@ public sealed class AppGameRoot : Node
 {
     public static Templates Templates { get; } = new(typeof(AppGameRoot).Assembly);
 
+    public static bool AmazonPlatform => false;
+
     /// <summary>Starts the game in a run that already keeps its <see cref="Deployment"/> and outside services.</summary>
     public static void Launch(Run run)
     {

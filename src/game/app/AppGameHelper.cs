@@ -1,0 +1,34 @@
+namespace Quillmere.App;
+
+public static partial class AppGameHelper
+{
+    const float LongRatio = 1.9f, WideRatio = 1.7f;
+
+    /// <summary>The window's long side divided by its short side.</summary>
+    public static float GetScreenRatio()
+    {
+        var size = Run.Current.ScreenSize;
+        return MathF.Max(size.X, size.Y) / MathF.Min(size.X, size.Y);
+    }
+
+    public static bool ScreenLong() => GetScreenRatio() > LongRatio;
+
+    public static bool ScreenWide() => GetScreenRatio() < WideRatio;
+
+    // The canvas scales as a whole, so a length needs no adjusting to the window's shape.
+    public static float GetHeightByRatio(float height) => height;
+
+    public static float GetWidthByRatio(float width) => width;
+
+    /// <summary>Seconds as a clock's text, such as "01:15" or "01:02:05".</summary>
+    public static string CaculateTime(float totalTime, bool showHour = false)
+    {
+        var (allMinutes, seconds) = Math.DivRem(Math.Max((int)totalTime, 0), 60);
+        var (hours, minutes) = Math.DivRem(allMinutes, 60);
+        return hours > 0 || showHour ? $"{hours:D2}:{minutes:D2}:{seconds:D2}" : $"{minutes:D2}:{seconds:D2}";
+    }
+
+    public static IEnumerable<Wait> WaitForRealSeconds(float time) => [Wait.RealSeconds(time)];
+
+    public static bool IsPointerOverUIObject(Canvas canvas, Vector2 screenPosition) => canvas.HitTest(screenPosition) is not null;
+}

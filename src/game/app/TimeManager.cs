@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Quillmere.App;
+
+/// <summary>The time by the network, so that changing the device's clock doesn't open tomorrow's challenge.</summary>
+public sealed class TimeManager : MonoPermanentInstance<TimeManager>
+{
+    const int MaxAttempts = 8;
+    const float RetryPause = 0.3f;
+    const int CacheBusters = 10000;
+
+    /// <summary>The real-time counter at the moment of <see cref="NetTimeNow"/>.</summary>
+    double baseRealTime;
+
+    int trycount;
+
+    public TimeManager() => NetTimeNow = Run.Clock.Now;
+
+    /// <summary>The universal time of the successful answer.</summary>
+    public DateTime NetTimeNow { get; private set; }
+
+    public bool Sync { get; private set; }
+
+    /// <summary>Trying has ended, in success or with the last failure.</summary>
+    public bool SyncComplete { get; private set; }
+
+    public Signal OnSyncCallBack { get; } = new();
+
+    /// <summary>Universal time once synchronised; the device's local time until then.</summary>
+    public DateTime Now()
+    {
+        var elapsed = TimeSpan.FromSeconds(Run.Clock.RealTime - baseRealTime);
+        return Sync && elapsed <= DateTime.MaxValue - NetTimeNow ? NetTimeNow + elapsed : Run.Clock.Now;
+    }
+
+    /// <summary>Starts a round of attempts, in place of any that is under way, unless the time is already known.</summary>
+    public void StartToCheckTime()
+    {
+        if (Sync)
+            return;
+        StopRoutines();
+        trycount = 0;
+        SyncComplete = AppConfig.CheckTimeUrl.Count == 0;
+        StartRoutine(AskInTurn(AppConfig.CheckTimeUrl));
+    }
+
+    /// <summary>Takes the outcome of one attempt.</summary>
+    public void TimeCheckComplete(bool successON, DateTime time)
+    {
+        Sync = successON;
+        SyncComplete = successON || ++trycount >= MaxAttempts;
+        if (!successON)
+            return;
+        Debugger.Debug("Network time {0:u}", time);
+        (NetTimeNow, baseRealTime) = (time, Run.Clock.RealTime);
+        OnSyncCallBack.Raise();
+    }
+
+    protected override void Start() => StartToCheckTime();
+
+    static DateTime? DateOf(WebResponse response) =>
+        response.Succeeded
+        && response.Headers.TryGetValue("Date", out var header)
+        && DateTimeOffset.TryParseExact(header, "r", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? date.UtcDateTime
+            : null;
+
+    IEnumerable<Wait> AskInTurn(IReadOnlyList<string> sources)
+    {
+        while (!SyncComplete)
+        {
+            var request = Run.Host.Http.Get($"{sources[trycount % sources.Count]}?t={Run.Random.Next(CacheBusters)}", maxBytes: 0);
+            yield return Wait.For(request);
+            if (Sync)
+                yield break;
+            var date = DateOf(request.Result);
+            TimeCheckComplete(date is not null, date ?? Run.Clock.UtcNow);
+            yield return Wait.Seconds(RetryPause);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Security.Cryptography;
+
+namespace Quillmere.App;
+
+/// <summary>The run's saved records, each read from the preferences at its first use.</summary>
+sealed class RecordStore(Preferences preferences)
+{
+    readonly Dictionary<Type, SavedRecord> records = [];
+
+    public static RecordStore Current => Run.Current.Get(static () => new RecordStore(Run.Current.Preferences));
+
+    public SavedRecord Get(Type type) => records.TryGetValue(type, out var record) ? record : records[type] = Read(type) ?? New(type);
+
+    public void Forget(Type type) => records.Remove(type);
+
+    /// <summary>A record that cannot be written leaves the stored one as it is.</summary>
+    public void Store(Type type)
+    {
+        var record = Get(type);
+        record.Flatten();
+        if (SerializerHelper.Serialize(record) is { Length: > 0 } xml)
+            preferences.SetString(type.Name, Security.Encrypt(xml));
+    }
+
+    static SavedRecord New(Type type)
+    {
+        var record = Activator.CreateInstance(type) as SavedRecord ?? throw new ArgumentException($"{type} is not a record.");
+        record.Intial();
+        return record;
+    }
+
+    static SavedRecord? Decode(Type type, string stored)
+    {
+        try
+        {
+            return (SavedRecord?)SerializerHelper.Deserialize(type, Security.Decrypt(stored));
+        }
+        catch (Exception exception) when (exception is FormatException or CryptographicException or ArgumentException)
+        {
+            Debugger.Error(exception.Message);
+            return null;
+        }
+    }
+
+    SavedRecord? Read(Type type)
+    {
+        if (preferences.GetString(type.Name) is not { Length: > 0 } stored)
+            return null;
+        var record = Decode(type, stored);
+        if (record is null || !record.Rebuild())
+            KeepCopy(type.Name, stored);
+        return record;
+    }
+
+    // The next save replaces a damaged record, which someone may yet mend by hand.
+    void KeepCopy(string key, string stored)
+    {
+        var keys = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{key}.unreadable-{number}");
+        preferences.SetString(keys.First(copy => preferences.GetString(copy, stored) == stored), stored);
+    }
+}

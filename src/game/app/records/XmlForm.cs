@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using System.Xml;
+
+namespace Quillmere.App;
+
+/// <summary>Objects as XML documents of their public members. The library's serialiser takes too long to warm up at launch.</summary>
+static class XmlForm
+{
+    public static string Write(object root)
+    {
+        using MemoryStream buffer = new();
+        using (var writer = XmlWriter.Create(buffer, new() { Encoding = new UTF8Encoding(), Indent = true, NewLineChars = "\n" }))
+            WriteElement(writer, root.GetType().Name, root);
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public static object Read(Type type, string xml)
+    {
+        using var reader = XmlReader.Create(new StringReader(xml.TrimStart('\uFEFF')), new() { DtdProcessing = DtdProcessing.Prohibit });
+        if (!reader.IsStartElement(type.Name))
+            throw new XmlException($"The root element is not {type.Name}.");
+        return ReadElement(reader, type);
+    }
+
+    static bool IsScalar(Type type) => Type.GetTypeCode(type) != TypeCode.Object;
+
+    static void WriteElement(XmlWriter writer, string name, object value)
+    {
+        writer.WriteStartElement(name);
+        if (!IsScalar(value.GetType()))
+        {
+            foreach (var member in XmlMember.Of(value.GetType()))
+                WriteMember(writer, member, member.Get(value));
+        }
+        else if (Format(value) is { Length: > 0 } text)
+        {
+            writer.WriteString(text);
+        }
+        writer.WriteEndElement();
+    }
+
+    static void WriteMember(XmlWriter writer, XmlMember member, object? value)
+    {
+        if (value is IList items)
+        {
+            if (member.IsWrapped)
+                writer.WriteStartElement(member.Name);
+            foreach (var item in items)
+                WriteElement(writer, member.IsWrapped ? item.GetType().Name : member.Name, item);
+            if (member.IsWrapped)
+                writer.WriteEndElement();
+        }
+        else if (value is not null)
+        {
+            WriteElement(writer, member.Name, value);
+        }
+    }
+
+    static string? Format(object value) => value switch
+    {
+        bool flag => XmlConvert.ToString(flag),
+        DateTime time => XmlConvert.ToString(time, XmlDateTimeSerializationMode.RoundtripKind),
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+    };
+
+    static object Parse(Type type, string text) => Type.GetTypeCode(type) switch
+    {
+        _ when type.IsEnum => Enum.Parse(type, text),
+        TypeCode.Boolean => XmlConvert.ToBoolean(text),
+        TypeCode.DateTime => XmlConvert.ToDateTime(text, XmlDateTimeSerializationMode.RoundtripKind),
+        _ => Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
+    };
+
+    static object ReadElement(XmlReader reader, Type type)
+    {
+        if (IsScalar(type))
+            return Parse(type, reader.ReadElementContentAsString());
+
+        var result = Activator.CreateInstance(type) ?? throw new XmlException($"A {type.Name} cannot be made.");
+        var members = XmlMember.Of(type);
+        Dictionary<(XmlMember, Type), List<object>> lists = [];
+        foreach (var name in Children(reader))
+        {
+            if (Array.Find(members, member => member.Name == name) is not { } member)
+                reader.Skip();
+            else if (member.ItemType is not { } itemType)
+                member.Set(result, ReadElement(reader, member.Type));
+            else if (lists.TryGetValue((member, itemType), out var items))
+                items.AddRange(ReadItems(reader, member, itemType));
+            else
+                lists[(member, itemType)] = ReadItems(reader, member, itemType);
+        }
+        foreach (var ((member, itemType), items) in lists)
+            member.SetItems(result, itemType, items);
+        return result;
+    }
+
+    static List<object> ReadItems(XmlReader reader, XmlMember member, Type itemType)
+    {
+        if (!member.IsWrapped)
+            return [ReadElement(reader, itemType)];
+        List<object> items = [];
+        foreach (var name in Children(reader))
+        {
+            if (name == itemType.Name)
+                items.Add(ReadElement(reader, itemType));
+            else
+                reader.Skip();
+        }
+        return items;
+    }
+
+    /// <summary>Stops at each child of the current element, which the caller reads or skips, and ends past the element.</summary>
+    static IEnumerable<string> Children(XmlReader reader)
+    {
+        var isEmpty = reader.IsEmptyElement;
+        reader.ReadStartElement();
+        if (isEmpty)
+            yield break;
+        while (reader.MoveToContent() is not (XmlNodeType.EndElement or XmlNodeType.None))
+        {
+            if (reader.NodeType == XmlNodeType.Element)
+                yield return reader.LocalName;
+            else
+                reader.Skip();
+        }
+        reader.ReadEndElement();
+    }
+}
