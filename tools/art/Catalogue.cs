@@ -7,6 +7,7 @@ public static class Catalogue
     {
         ["svg"] = studio => studio.CompileSvgFolder(),
         ["cards"] = Cards.Deck.Build,
+        ["themes"] = Themes.Collection.Build,
         ["interface"] = Scenery.SceneryGroups.Interface,
         ["table"] = Scenery.SceneryGroups.Table,
         ["backgrounds"] = Scenery.SceneryGroups.Backgrounds,

@@ -72,7 +72,7 @@ public static partial class Backs
         Random random = new(9);
         for (var i = 0; i < 34; i++)
             pen.Twinkle(random.Next(-40, 40), random.Next(-62, 12), i % 5 == 0 ? 2.8f : 1.2f, 0xDDFFF3CF);
-        pen.Glow(0, -22, 36, 0x77BFD4FF);
+        pen.Dot(0, -22, 36, Ink.Radial(0, -22, 36, 0x77BFD4FF, 0x28BFD4FF, 0x00BFD4FF));
         pen.At(0, -22, 1.8f, () => pen.Fill(Ornaments.Crescent, 0xFFFFEFBC));
         pen.Fill("M-46 14 Q-30 6 -12 22 Q0 27 14 21 Q32 10 46 17 V40 H-46 Z", 0xFF16214F);
         pen.Fill("M-46 28 H46 V68 H-46 Z", Ink.Down(28, 68, 0xFF2C4A92, 0xFF0F173D));

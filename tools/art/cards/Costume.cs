@@ -8,6 +8,9 @@ public sealed record Costume(SKColor Robe, SKColor Tunic, SKColor Hair)
     public SKColor Skin { get; init; } = 0xFFFBDDC0;
     public SKColor Outline { get; init; } = 0xFF262334;
 
+    /// <summary>An emblem of radius 10 that takes the place of the usual flower, sceptre head and crown jewel.</summary>
+    public Action<Pen>? Emblem { get; init; }
+
     /// <summary>Red suits dress in red and black suits in cool colours, so that a figure never belies its suit.</summary>
     public static Costume Of(Suit suit) => suit switch
     {

@@ -62,7 +62,10 @@ public sealed partial class Court
         Piece("M-15 -11 C-24 -14 -21 -25 -9 -28 C4 -31 22 -28 24 -20 C25 -15 19 -13 14 -13 Z", costume.Robe, () =>
             pen.Line("M-6 -15 Q-6 -24 -1 -30 M3 -16 Q5 -24 11 -29 M10 -15 Q14 -21 21 -25", costume.Robe.Darker(0.35f), 0.8f));
         Piece("M-16.5 -13.5 Q-2 -21 16 -17.5 L15.5 -11.5 Q-2 -15 -15.5 -7.5 Z", costume.Gold);
-        Bead(-10, -15.5f, 3.4f, costume.Gold);
-        Jewel(-10, -15.5f, 1.8f, costume.Tunic.Lighter(0.15f));
+        pen.At(-10, -15.5f, 1, () => EmblemOr(0.8f, () =>
+        {
+            Bead(0, 0, 3.4f, costume.Gold);
+            Jewel(0, 0, 1.8f, costume.Tunic.Lighter(0.15f));
+        }));
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class Court
         Face(Shape.Symmetric("M0 -16 L-13 -14 L-13.5 2 C-13 12 -8 20 0 20"), hair.Darker(0.45f), 1.7f);
         Beard(hair);
         Crown();
-        Holding(card.Suit switch { Suit.Spade => Sword, Suit.Heart => Sceptre, Suit.Club => Sword, _ => Sceptre });
+        Holding(card.Suit.IsRed() ? Sceptre : Sword);
     }
 
     void KingsRobe()
@@ -65,12 +65,12 @@ public sealed partial class Court
             PointedCrown();
 
         Piece(Shape.Symmetric("M0 -17.5 Q-9 -17.5 -16.5 -15 L-15.5 -8 Q-8 -10.5 0 -10.5"), costume.Gold);
-        Jewel(0, -14, 2.2f, costume.Robe.Lighter(0.1f));
         pen.BothSides(() =>
         {
             pen.Dot(-5.6f, -13.7f, 1.1f, costume.Linen);
             Jewel(-11, -12.8f, 1.5f, costume.Tunic.Lighter(0.15f));
         });
+        pen.At(0, -14, 1, () => EmblemOr(0.55f, () => Jewel(0, 0, 2.2f, costume.Robe.Lighter(0.1f))));
     }
 
     void PointedCrown()

@@ -79,7 +79,7 @@ public sealed partial class Court
         Piece(Shape.Symmetric("M0 -35 C-4 -30 -4.5 -27 -3.6 -24 Q-7 -25 -9.5 -30 Q-11 -25 -10 -22 Q-14 -22 -17.5 -25 "
             + "L-13 -14.5 Q-7 -18 0 -18"), Gilt);
         pen.Line("M-13.6 -17 Q0 -24 13.6 -17", costume.Gold.Darker(0.4f), 0.6f);
-        Jewel(0, -26, 1.9f, costume.Robe.Lighter(0.1f));
+        pen.At(0, -25.5f, 1, () => EmblemOr(0.62f, () => Jewel(0, 0, 1.9f, costume.Robe.Lighter(0.1f))));
         Bead(0, -36, 1.7f, costume.Linen);
         pen.BothSides(() =>
         {

@@ -5,6 +5,14 @@ public sealed partial class Court
 {
     static readonly SKColor Steel = 0xFFE3EAF1, Wood = 0xFF9A6335, Leaf = 0xFF4C9A57;
 
+    void EmblemOr(float scale, Action usual)
+    {
+        if (costume.Emblem is { } emblem)
+            pen.At(0, 0, scale, () => emblem(pen));
+        else
+            usual();
+    }
+
     void Sword()
     {
         Piece(Shape.Symmetric("M0 -72 L-3.3 -64 L-3 -9"), Steel, () => pen.Fill("M0 -72 H4 V0 H0 Z", Steel.Darker(0.22f)));
@@ -19,8 +27,11 @@ public sealed partial class Court
         Band("M0 -48 V13", costume.Gold, 2.2f);
         Bead(0, -18, 2.1f, costume.Gold);
         Band("M-3.4 -44 H3.4", costume.Gold, 2);
-        Bead(0, -60.5f, 1.8f, costume.Linen);
-        Medallion(-52, 6.6f);
+        pen.At(0, -52, 1, () => EmblemOr(0.95f, () =>
+        {
+            Bead(0, -8.5f, 1.8f, costume.Linen);
+            Medallion(0, 6.6f);
+        }));
     }
 
     void Staff() => Band("M0 -54 V19", Wood, 2);
@@ -61,7 +72,7 @@ public sealed partial class Court
         Band("M0 9 Q-1 -14 1 -36", Leaf, 1.2f);
         Piece("M0 -12 C-6 -13 -8 -18 -8 -23 C-3 -22 0 -18 0 -12 Z", Leaf);
         Piece("M0 -17 C6 -18 8 -23 8 -28 C3 -27 0 -23 0 -17 Z", Leaf);
-        pen.At(1, -39, 1, bloom);
+        pen.At(1, -39, 1, () => EmblemOr(1, bloom));
     }
 
     void Rose() => Flower(() =>

@@ -13,7 +13,7 @@ public static class Ornaments
         "M-1 30 C-12 22 -15 10 -14 0 L-8 5 L-14 -6 C-12 -24 -2 -40 12 -50 C16 -38 17 -26 15 -15 L8 -9 L14.5 -9 "
         + "C14 -2 12 4 10 9 L4 12 L8.5 13 C6 20 3 26 -1 30 Z";
 
-    public static Shape Crescent { get; } = "M3 -9.5 A10 10 0 1 0 9.2 4 A8 8 0 0 1 3 -9.5 Z";
+    public static Shape Crescent { get; } = "M0.5 -10 A10 10 0 1 0 8.6 5.2 A8.7 8.7 0 0 1 0.5 -10 Z";
 
     /// <summary>A conifer 100 units tall, standing on the origin.</summary>
     public static Shape Pine { get; } = Shape.Symmetric(
@@ -25,10 +25,6 @@ public static class Ornaments
 
     public static void Twinkle(this Pen pen, float x, float y, float radius, Ink ink) =>
         pen.At(x, y, radius / 10, () => pen.Fill(Sparkle, ink));
-
-    /// <summary>A round light that dies away towards its radius.</summary>
-    public static void Glow(this Pen pen, float x, float y, float radius, SKColor colour) =>
-        pen.Dot(x, y, radius, Ink.Radial(x, y, radius, colour, colour.WithAlpha((byte)(colour.Alpha / 3)), colour.Faded(0)));
 
     public static void Quill(Pen pen, Ink vane, SKColor rib)
     {

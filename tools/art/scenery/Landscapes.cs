@@ -49,13 +49,13 @@ static class Landscapes
     }
 
     /// <summary>Everything from a skyline down to a floor.</summary>
-    static Shape Ridge(float width, float floor, Func<float, float> skyline)
+    public static Shape Ridge(float width, float floor, Func<float, float> skyline)
     {
         var top = Enumerable.Range(-1, (int)width / 2 + 3).Select(i => new SKPoint(i * 2, skyline(i * 2)));
         return Polygon([.. top, new(width + 2, floor), new(-2, floor)]);
     }
 
-    static void Stars(Pen pen, float width, float depth)
+    public static void Stars(Pen pen, float width, float depth)
     {
         Random random = new(3);
         for (var i = 0; i < width * depth / 2600; i++)
@@ -82,7 +82,7 @@ static class Landscapes
         Pines(pen, width, shore);
     }
 
-    static float Crags(float x) =>
+    public static float Crags(float x) =>
         Enumerable.Range(0, 5)
             .Sum(i => (1 - MathF.Abs(MathF.Sin(x * MathF.Pow(2.13f, i) + i * 1.7f))) * 0.42f * MathF.Pow(0.42f, i));
 

@@ -91,6 +91,6 @@ static class Props
 
     sealed record CoveredFaces : LargeIndexFaces
     {
-        protected override void Portrait(Pen pen, Card card) => Emblem(pen, card);
+        protected override void Portrait(Pen pen, Card card) => Centrepiece(pen, card);
     }
 }
