@@ -38,7 +38,8 @@ public static partial class Backs
         {
             pen.Dot(0, 0, 13, Ink.Down(-13, 10, 0xFF343845, 0xFF101218));
             pen.Line(Shape.Circle(0, 0, 13), Gold, 0.9f);
-            pen.Line("M0 12 V-9 M0 12 Q0 -1 -5 -8 M0 12 Q0 -1 5 -8 M0 12 Q-1 0 -9 -4.5 M0 12 Q1 0 9 -4.5", Gold.Faded(0.8f), 0.5f);
+            pen.Line("M0 12 V-9 M0 12 Q0 -1 -5 -8 M0 12 Q0 -1 5 -8 M0 12 Q-1 0 -9 -4.5 M0 12 Q1 0 9 -4.5",
+                Gold.Faded(0.8f), 0.5f);
         });
         pen.Line(Card.Inset(4.4f), Gold, 1.8f);
     }
@@ -142,7 +143,8 @@ public static partial class Backs
         for (var row = 0; row < 26; row++)
         {
             pen.At(0, -82 + 6.2f * row, 1, () =>
-                pen.Fill("M-44 0 l11 10 l11 -10 l11 10 l11 -10 l11 10 l11 -10 l11 10 l11 -10 v20 h-88 Z", yarns[row % yarns.Length]));
+                pen.Fill("M-44 0 l11 10 l11 -10 l11 10 l11 -10 l11 10 l11 -10 l11 10 l11 -10 v20 h-88 Z",
+                    yarns[row % yarns.Length]));
         }
 
         for (var x = -44; x < 44; x += 22)

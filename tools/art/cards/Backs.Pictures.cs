@@ -7,7 +7,8 @@ public static partial class Backs
     {
         SKColor red = 0xFFB3202E;
         pen.Wash(red);
-        pen.Inside(Card.Inset(9), () => pen.Lattice(8, 4, 36, 58, () => pen.Line(Shape.Circle(0, 0, 4), Paper.Faded(0.5f), 0.35f)));
+        pen.Inside(Card.Inset(9), () =>
+            pen.Lattice(8, 4, 36, 58, () => pen.Line(Shape.Circle(0, 0, 4), Paper.Faded(0.5f), 0.35f)));
         pen.Line(Card.Inset(6.4f), Paper, 0.9f);
         pen.Line(Card.Inset(9), Paper, 0.45f);
         pen.Around(2, () =>
@@ -77,7 +78,8 @@ public static partial class Backs
         pen.Fill("M-46 14 Q-30 6 -12 22 Q0 27 14 21 Q32 10 46 17 V40 H-46 Z", 0xFF16214F);
         pen.Fill("M-46 28 H46 V68 H-46 Z", Ink.Down(28, 68, 0xFF2C4A92, 0xFF0F173D));
         for (var i = 0; i < 7; i++)
-            pen.At(i % 2 * 4 - 2, 32 + 4 * i, 1, () => pen.Line(Shape.Of($"M{i * 1.5f - 12} 0 H{12 - i * 1.5f}"), 0xCCFFEFBC, 0.9f));
+            pen.At(i % 2 * 4 - 2, 32 + 4 * i, 1, () =>
+                pen.Line(Shape.Of($"M{i * 1.5f - 12} 0 H{12 - i * 1.5f}"), 0xCCFFEFBC, 0.9f));
         pen.Line(Card.Inset(7), 0xAAFFEFBC, 0.6f);
     }
 
@@ -89,7 +91,7 @@ public static partial class Backs
         pen.Fill("M-46 8 L-18 -20 L-4 -3 L4 -9 L20 7 L32 -5 L46 8 V68 H-46 Z", Ink.Down(-20, 30, 0xFF9C5590, 0xFFE98F8E));
         pen.Fill("M-46 20 L-33 10 L-12 28 L14 9 L46 34 V68 H-46 Z", Ink.Down(9, 50, 0xFF5C3A7E, 0xFFA55C8E));
         pen.Fill("M-46 44 Q-20 36 4 50 Q28 56 46 44 V68 H-46 Z", 0xFF281C4C);
-        foreach (var (x, y, scale) in new[] { (-34, 46, 0.3f), (-23, 46, 0.21f), (-14, 48, 0.15f), (24, 55, 0.18f), (34, 53, 0.27f) })
+        foreach (var (x, y, scale) in new[] { (-34, 46, 0.3f), (-23, 46, 0.21f), (24, 55, 0.18f), (34, 53, 0.27f) })
             pen.At(x, y, scale, () => pen.Fill(Ornaments.Pine, 0xFF281C4C));
         pen.Line(Card.Inset(7), Paper.Faded(0.7f), 0.6f);
     }

@@ -42,7 +42,8 @@ public static partial class Backs
         pen.Dot(0, 0, 25.5f, navy);
         pen.Line(Shape.Circle(0, 0, 25), Gold, 1.2f);
         pen.Around(44, () => pen.Dot(0, -22.4f, 0.55f, Gold));
-        pen.At(-0.5f, -0.5f, 0.39f, 24, () => Ornaments.Quill(pen, Ink.Down(-50, 50, Gold.Lighter(0.55f), Gold.Darker(0.08f)), navy));
+        pen.At(-0.5f, -0.5f, 0.39f, 24, () =>
+            Ornaments.Quill(pen, Ink.Down(-50, 50, Gold.Lighter(0.55f), Gold.Darker(0.08f)), navy));
         pen.Twinkle(-11, -7, 3, Gold);
         pen.Twinkle(11, 8, 3, Gold);
     }

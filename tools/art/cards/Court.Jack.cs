@@ -16,7 +16,8 @@ public sealed partial class Court
         if (card.Suit is Suit.Spade or Suit.Diamond)
             pen.At(-0.6f, 0, 1, () => pen.BothSides(() =>
                 pen.Fill("M-0.3 9 Q-3 8.6 -5 10 Q-6.4 10.4 -7.6 9 Q-6 12.4 -0.3 10.5 Z", costume.Hair.Darker(0.3f))));
-        Piece("M-14 -14 L-13.6 1 Q-11 -3 -10.5 -8 Q-5 -6 0 -10 L-0.6 -7.4 Q6 -7.4 9.5 -10.5 Q10.5 -3 13.6 1 L14 -17 Z", costume.Hair);
+        Piece("M-14 -14 L-13.6 1 Q-11 -3 -10.5 -8 Q-5 -6 0 -10 L-0.6 -7.4 Q6 -7.4 9.5 -10.5 Q10.5 -3 13.6 1 L14 -17 Z",
+            costume.Hair);
         Cap();
         Holding(card.Suit switch { Suit.Spade => Spear, Suit.Heart => Plume, Suit.Club => Halberd, _ => Pennant });
     }
@@ -49,7 +50,8 @@ public sealed partial class Court
         }
 
         for (var x = 14f; x >= 0; x -= 3.5f)
-            pen.BothSides(() => pen.At(-x, 25.5f - x * x / 42, 1, x * 3, () => Piece(Shape.Oval(0, 0, 2.6f, 4.6f), costume.Linen)));
+            pen.BothSides(() =>
+                pen.At(-x, 25.5f - x * x / 42, 1, x * 3, () => Piece(Shape.Oval(0, 0, 2.6f, 4.6f), costume.Linen)));
     }
 
     void Cap()

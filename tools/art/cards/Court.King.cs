@@ -32,7 +32,8 @@ public sealed partial class Court
         pen.BothSides(() =>
         {
             Band("M-21 40 L-20 63", costume.Gold, 2.6f);
-            Piece("M-10 16 C-22 16 -34 20 -39.5 29 C-37 37 -28 42 -19.5 41 L-18.5 64 H-11 C-11 46 -13 30 -10 16 Z", costume.Linen);
+            Piece("M-10 16 C-22 16 -34 20 -39.5 29 C-37 37 -28 42 -19.5 41 L-18.5 64 H-11 C-11 46 -13 30 -10 16 Z",
+                costume.Linen);
             foreach (var (x, y) in new[] { (-32, 30), (-25, 25), (-24, 35), (-17, 31), (-15.5f, 43), (-15, 55) })
                 pen.At(x, y - 1.5f, 0.42f, 180, () => pen.Fill(Ornaments.Petal, costume.Outline));
         });
@@ -49,11 +50,13 @@ public sealed partial class Court
             _ => "-12 22 C-9 28 -4 31 0 31",
         });
         Piece(beard, hair, () => pen.BothSides(() => pen.Line(
-            "M-11.5 16 C-11 21 -8 23 -7.5 27 M-6.5 18 C-6.5 23 -3.5 26 -3.6 30 M-2 19.5 Q-2 23 -0.8 26", hair.Darker(0.35f), 0.6f)));
+            "M-11.5 16 C-11 21 -8 23 -7.5 27 M-6.5 18 C-6.5 23 -3.5 26 -3.6 30 M-2 19.5 Q-2 23 -0.8 26",
+            hair.Darker(0.35f), 0.6f)));
         pen.At(-0.7f, 0, 1, () =>
         {
             pen.Fill("M-3.6 12.6 H3.6 Q3 16 0 16 Q-3 16 -3.6 12.6 Z", Lips.Darker(0.1f));
-            Piece(Shape.Symmetric("M0 9.4 C-3 7.4 -6 10.4 -8.5 11.2 Q-10.5 11.6 -12 10 C-11 16 -3 15.4 0 12.2"), hair.Lighter(0.15f));
+            Piece(Shape.Symmetric("M0 9.4 C-3 7.4 -6 10.4 -8.5 11.2 Q-10.5 11.6 -12 10 C-11 16 -3 15.4 0 12.2"),
+                hair.Lighter(0.15f));
         });
     }
 

@@ -40,7 +40,8 @@ public sealed partial class Court
     {
         Staff();
         Piece("M0 -50 Q-5 -45 -4 -38 H4 Q5 -45 0 -50 Z", costume.Tunic);
-        Piece(Shape.Symmetric("M0 -71 C-2 -64 -7 -57 -4 -53 L0 -49"), Steel, () => pen.Fill("M0 -72 H8 V0 H0 Z", Steel.Darker(0.22f)));
+        Piece(Shape.Symmetric("M0 -71 C-2 -64 -7 -57 -4 -53 L0 -49"), Steel, () =>
+            pen.Fill("M0 -72 H8 V0 H0 Z", Steel.Darker(0.22f)));
         Band("M-3 -49 H3", costume.Gold, 1.8f);
     }
 

@@ -35,7 +35,8 @@ sealed class FlatCourt(Pen pen, Card card, SKColor robe)
         Head();
         Folded("M0 8 Q-9 9 -12.5 2 C-15 18 -8 27 0 33", hair);
         pen.Fill("M-4.4 13 Q0 14 4.4 13 Q0 18 -4.4 13 Z", Looks.Skin);
-        pen.BothSides(() => pen.Fill("M0 7 C-4 5.5 -7 10 -11 9.5 C-9 14.5 0 13.5 0 9 Z", hair.Mix(Looks.Skin, 0.22f).Lighter(0.08f)));
+        pen.BothSides(() =>
+            pen.Fill("M0 7 C-4 5.5 -7 10 -11 9.5 C-9 14.5 0 13.5 0 9 Z", hair.Mix(Looks.Skin, 0.22f).Lighter(0.08f)));
         Folded("M0 -35 L-7.5 -22 L-17.5 -30 L-14.5 -9", Gold);
         pen.Fill("M-15 -13 H15 L14.5 -9 H-14.5 Z", robe);
         pen.Pip(card.Suit, 0, -19.5f, 8, SKColors.White);

@@ -12,7 +12,7 @@ public record LargeIndexFaces : FaceSet
 
         pen.At(-29, -43.5f, 1, () => Rank(pen, card, ColourOf(card), 20, 24.5f));
         pen.Pip(card.Suit, 29.5f, -53.5f, 21.5f, ColourOf(card));
-        pen.Pip(card.Suit, -30.5f, -29.5f, 16, ColourOf(card));
+        pen.Pip(card.Suit, -32.5f, -29.5f, 16, ColourOf(card));
     }
 
     protected virtual void Portrait(Pen pen, Card card) =>

@@ -15,7 +15,8 @@ public sealed record ModernFaces : FaceSet
         {
             pen.Dot(0, 0, DiscRadius, card.Suit.IsRed() ? 0xFFFDE7E4 : 0xFFE2EBF6);
             if (card.IsCourt)
-                pen.Inside("M-39 -62 V0 A39 39 0 0 0 39 0 V-62 Z", () => pen.At(0, -9, 1.08f, new FlatCourt(pen, card, colour).Draw));
+                pen.Inside("M-39 -62 V0 A39 39 0 0 0 39 0 V-62 Z", () =>
+                    pen.At(0, -9, 1.08f, new FlatCourt(pen, card, colour).Draw));
             else
                 Ring(pen, card);
         });

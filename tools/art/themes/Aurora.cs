@@ -28,7 +28,8 @@ sealed record Aurora : Theme
             {
                 var outward = MathF.Abs(x / width - 0.5f) * 2;
                 if (outward > 0.3f + 0.22f * i)
-                    pen.At(x, Drift(x) + 8, outward * (0.6f + 0.7f * i) * random.Between(0.6f, 1), () => SnowyPine(pen, 0xFF091D36, snow));
+                    pen.At(x, Drift(x) + 8, outward * (0.6f + 0.7f * i) * random.Between(0.6f, 1), () =>
+                        SnowyPine(pen, 0xFF091D36, snow));
             }
 
             pen.Fill(Landscapes.Ridge(width, height, Drift), Ink.Down(level - 12, level + 90, snow, snow.Darker(0.4f)));
@@ -104,7 +105,8 @@ sealed record Aurora : Theme
             var glow = colour.Faded(0.14f * (0.8f + ripple));
             SKColor fringe = colour.Mix(0xFFB05CE8, 0.7f);
             var ray = SKShader.CreateLinearGradient(new(x, top), new(x, y),
-                [fringe.Faded(0), fringe.WithAlpha((byte)(glow.Alpha / 3)), glow, colour.Faded(0)], [0, 0.4f, 0.9f, 1], SKShaderTileMode.Clamp);
+                [fringe.Faded(0), fringe.WithAlpha((byte)(glow.Alpha / 3)), glow, colour.Faded(0)],
+                [0, 0.4f, 0.9f, 1], SKShaderTileMode.Clamp);
             pen.Line(Shape.Polygon([new(x, y), new(x + rise * 0.12f, top)]), new Ink(SKColors.Black, ray) { Blur = 1.5f }, 8);
         }
     }

@@ -28,7 +28,8 @@ public static class Collection
         foreach (var theme in Themes)
             Render(studio, theme, $"{Folder}/{theme.Stem}");
 
-        var index = new { Version = 1, Themes = Themes.Select(theme => new { theme.Stem, theme.NameEN, theme.NameCN, theme.Price }) };
+        var entries = Themes.Select(theme => new { theme.Stem, theme.NameEN, theme.NameCN, theme.Price });
+        var index = new { Version = 1, Themes = entries };
         studio.Write($"{Folder}/themes.json", [.. JsonSerializer.SerializeToUtf8Bytes(index, Json), (byte)'\n']);
     }
 

@@ -6,8 +6,9 @@ namespace Quillmere.Art.Themes;
 /// <summary>A misty wood in autumn.</summary>
 sealed record Maple : Theme
 {
-    static readonly Shape Leaf = Shape.Symmetric("M0 -11 Q-3.8 -6 -2 -1.8 Q-4.4 -6 -8.8 -6.2 Q-8 -1.4 -4 0.8 Q-7.4 0 -10.2 2.4 "
-        + "Q-6.6 5 -3 3.8 Q-4.6 5 -4.8 7.2 Q-1.8 6.6 -0.4 4.4 L-0.4 10");
+    static readonly Shape Leaf = Shape.Symmetric(
+        "M0 -11 Q-0.8 -8.4 -2 -7.2 L-4 -7.6 Q-2.6 -4 -3.4 -3.2 Q-4.6 -3.2 -6 -5.6 Q-7 -4.4 -10.2 -5 Q-8.6 -2.4 -8.6 -1 "
+        + "L-9.8 0.4 Q-6.6 1.2 -6.2 2.4 Q-6.4 3.8 -8 5.4 Q-3.4 7.4 -0.4 4.8 L-0.4 10.4");
 
     static readonly SKColor[] Turning = [0xFFD9501E, 0xFFEB8A25, 0xFFB5301C, 0xFFEFB03A];
 
@@ -52,7 +53,8 @@ sealed record Maple : Theme
     {
         SKColor cream = 0xFFFBE7B8;
         pen.Wash(0xFF5C1D14);
-        Scatter(pen, new(-46, -68, 46, 68), 120, 4, random => pen.At(0, 0, 1.2f, () => Veined(pen, random.Pick(Turning).Darker(0.42f))));
+        Scatter(pen, new(-46, -68, 46, 68), 120, 4, random =>
+            pen.At(0, 0, 1.2f, () => Veined(pen, random.Pick(Turning).Darker(0.42f))));
         Scatter(pen, new(-46, -68, 46, 68), 44, 9, random => pen.At(0, 0, 1.2f, () => Veined(pen, random.Pick(Turning))));
         pen.Fill(Shape.Oval(0, 0, 25, 31), 0xFF40160F);
         pen.Line(Shape.Oval(0, 0, 22.5f, 28.5f), cream, 0.9f);
@@ -82,7 +84,8 @@ sealed record Maple : Theme
         var vein = colour.Mix(Turning[3], 0.42f);
         pen.Line("M0 -42 V50", vein, 1.6f);
         for (var y = -18; y < 40; y += 15)
-            pen.At(0, y, 1, () => pen.BothSides(() => pen.Line("M0 0 Q-14 -6 -44 -34 M-15 -9 L-32 -13 M-24 -16 L-27 -27", vein, 0.8f)));
+            pen.At(0, y, 1, () =>
+                pen.BothSides(() => pen.Line("M0 0 Q-14 -6 -44 -34 M-15 -9 L-32 -13 M-24 -16 L-27 -27", vein, 0.8f)));
     }
 
     protected override Costume Dress(Suit suit) => (suit switch
@@ -96,7 +99,7 @@ sealed record Maple : Theme
     static void Veined(Pen pen, SKColor colour)
     {
         pen.Fill(Leaf, Ink.Down(-10, 8, colour.Mix(0xFFB5301C, 0.2f), colour));
-        pen.Line("M0 4 V-8 M-6.8 -4.2 L0 3 L6.8 -4.2 M-7.4 2.4 L0 3 L7.4 2.4", colour.Darker(0.28f), 0.4f);
+        pen.Line("M0 4 V-8 M-7.6 -3 L0 3.6 L7.6 -3 M-5.4 5 L0 3.6 L5.4 5", colour.Darker(0.28f), 0.4f);
     }
 
     static void Trunk(Pen pen, float x, float ground, float girth, SKColor bark, Random random)

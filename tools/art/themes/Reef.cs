@@ -100,7 +100,8 @@ sealed record Reef : Theme
     }
 
     static void Seabed(Pen pen, float width, float height, float depth, SKColor colour) =>
-        pen.Fill(Landscapes.Ridge(width, height, x => height - depth * (0.7f + 0.7f * Landscapes.Crags(x / 170 + depth))), colour);
+        pen.Fill(Landscapes.Ridge(width, height,
+            x => height - depth * (0.7f + 0.7f * Landscapes.Crags(x / 170 + depth))), colour);
 
     static void School(Pen pen, float x, float y, int seed)
     {
@@ -108,7 +109,8 @@ sealed record Reef : Theme
         for (var i = 0; i < 20; i++)
         {
             var along = i * 15 - 150f;
-            pen.At(x + along, y - along * 0.2f + random.Between(-1, 1) * (62 - MathF.Abs(along) / 3), random.Between(0.7f, 1.1f), -11,
+            pen.At(x + along, y - along * 0.2f + random.Between(-1, 1) * (62 - MathF.Abs(along) / 3),
+                random.Between(0.7f, 1.1f), -11,
                 () => pen.Fill(Fish, 0x3885DCE8));
         }
     }
