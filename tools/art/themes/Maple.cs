@@ -94,7 +94,8 @@ sealed record Maple : Theme
         Suit.Heart => new(0xFFB92D1C, 0xFFEB9A3A, 0xFFB0501F),
         Suit.Club => new(0xFF4B5A28, 0xFF6B4428, 0xFF7A4A26),
         _ => new(0xFFD24C1C, 0xFF7A2320, 0xFFDFA550),
-    }) with { Linen = 0xFFFFF6E0, Outline = 0xFF38200F };
+    }) with
+    { Linen = 0xFFFFF6E0, Outline = 0xFF38200F };
 
     static void Veined(Pen pen, SKColor colour)
     {

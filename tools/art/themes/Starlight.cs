@@ -87,7 +87,8 @@ sealed record Starlight : Theme
         Suit.Heart => new(0xFFE04A66, 0xFFFFC2C0, 0xFFF3CF86),
         Suit.Club => new(0xFF2F8CB0, 0xFFB4E6F0, 0xFF9A7460) { Skin = 0xFFD9A07A },
         _ => new(0xFFEA5F62, 0xFFA83070, 0xFFD9824E),
-    }) with { Gold = Brass, Outline = 0xFF14153A };
+    }) with
+    { Gold = Brass, Outline = 0xFF14153A };
 
     /// <summary>The graduated rings of an astrolabe, of radius 100.</summary>
     static void Dial(Pen pen, SKColor colour, float line)
