@@ -1,16 +1,110 @@
+using System.Globalization;
+using Quillmere.Table;
+
 namespace Quillmere.App;
 
-/// <summary>The root of the game: it starts everything, and saves when the window is left or closed.</summary>
-public sealed class AppGameRoot : Node
+/// <summary>The root of the game: it starts the services and the menu, plays sounds, and saves when the window is left.</summary>
+public sealed partial class AppGameRoot : Node
 {
+    public const string MenuScene = "Menu";
+
+    const string PauseTimeKey = "GamePuaseTime";
+
+    /// <summary>After a longer absence than this, a network clock that had given up tries again.</summary>
+    static readonly TimeSpan LongPause = TimeSpan.FromMinutes(2);
+
+    AppGameRoot()
+    {
+        IsPersistent = true;
+        Run.Keep(this);
+        Add(Run.Keep(new BackKeyManager()));
+        Add(Run.Keep(new PhoneScreenChange()));
+        Add(new TimeManager());
+        Run.Paused.Subscribe(this, OnPause);
+        Run.Resumed.Subscribe(this, OnResume);
+        Run.Quitting.Subscribe(this, DataSave);
+    }
+
     public static Templates Templates { get; } = new(typeof(AppGameRoot).Assembly);
 
+    public static AppGameRoot Instance => Run.Current.Get<AppGameRoot>();
+
+    /// <summary>Selects the Amazon forms of store links.</summary>
     public static bool AmazonPlatform => false;
+
+    public BasePage? CurrentPlayPage => Run.Find<BasePage>();
+
+    // The records that the last booked win broke.
+    public bool NewScore { get; set; }
+    public bool NewTime { get; set; }
+    public bool NewStep { get; set; }
+
+    /// <summary>The full-screen promotion card has had its turn in this run.</summary>
+    public bool ShowSpider { get; set; }
+
+    /// <summary>The rate-us prompt has had its turn in this run.</summary>
+    public bool ShowRateUs { get; set; }
+
+    /// <summary>The video now playing was started for free coins.</summary>
+    public bool GetFreeCoin { get; set; }
 
     /// <summary>Starts the game in a run that already keeps its <see cref="Deployment"/> and outside services.</summary>
     public static void Launch(Run run)
     {
-        run.Root.Add(run.Keep(new AppGameRoot { IsPersistent = true }));
-        run.LoadScene("Menu");
+        run.Root.Add(new AppGameRoot());
+        CheckNewDay();
+        GlobalSetting.Instance.LaunchCountForFullAd++;
+        run.LoadScene(MenuScene);
+    }
+
+    /// <summary>Once a day the video counters start again and every daily challenge gets its red dot.</summary>
+    public static void CheckNewDay()
+    {
+        var (settings, now) = (GlobalSetting.Instance, Run.Current.Clock.Now);
+        if ((now - settings.OpenDateTime).TotalDays < 1)
+            return;
+        settings.VunglePlayCount = 0;
+        settings.VungleRewardPlayCount = 0;
+        settings.OpenDateTime = now.Date;
+        settings.ShowRedPoint = [true, true, true, true];
+    }
+
+    public static void PlayOneShot(string sound)
+    {
+        // Buttons ask for their click, but the game is calmer without it.
+        if (!GlobalSetting.Instance.IsSound || sound == Sounds.ButtonClick)
+            return;
+        if (ResourceLoadHelper.AudioClips.TryGetValue(sound, out var clip))
+            Run.Current.Host.Audio.Play(clip);
+        else
+            Run.Current.ReportMissing($"Sounds/{sound}");
+    }
+
+    public static int PlayTotalCount() => Enum.GetValues<GameType>().Sum(type => type.Statistics().GetPlayGameCount());
+
+    public void DataSave()
+    {
+        // The settings go first because the page flushes: a win and its coins reach the disk together.
+        GlobalSetting.Instance.Save();
+        CurrentPlayPage?.SaveData();
+        Run.Preferences.Flush();
+    }
+
+    void OnPause()
+    {
+        Debugger.Debug("Pause: True");
+        Run.Preferences.SetString(PauseTimeKey, Run.Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture));
+        DataSave();
+    }
+
+    void OnResume()
+    {
+        Debugger.Debug("Pause: False");
+        CheckNewDay();
+        if (long.TryParse(Run.Preferences.GetString(PauseTimeKey), NumberStyles.None, CultureInfo.InvariantCulture, out var pausedAt)
+            && Run.Clock.Now.Ticks - pausedAt > LongPause.Ticks)
+        {
+            TimeManager.Instance?.StartToCheckTime();
+        }
     }
 }

@@ -23,4 +23,14 @@ public static class GameTypes
         GameType.Pyramid => PyramidStatisticsData.Instance,
         _ => SolitaireStatisticsData.Instance,
     };
+
+    /// <summary>Gives up the game's unfinished deal, if it has one, to make way for another.</summary>
+    public static void AbandonDeal(this GameType type)
+    {
+        var data = type.Data();
+        if (data.GameIsContinue || data.IsUnfinished)
+            type.Statistics().OnDealAbandoned();
+        data.GameIsContinue = false;
+        data.GameStatus = GameState.LevelClear;
+    }
 }

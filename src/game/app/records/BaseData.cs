@@ -39,7 +39,11 @@ public abstract class BaseData : SavedRecord
     /// <summary>The deal, in dealing order.</summary>
     [XmlIgnore] public List<CardsForRestart> CardsListForRestart { get; set; } = [];
 
-    protected virtual IEnumerable<Card> Deck => Card.Deck;
+    /// <summary>A deal is on the table, or on its way there, and has not been won.</summary>
+    public bool IsUnfinished => GameStatus is GameState.Start or GameState.Playing;
+
+    /// <summary>The cards of a deal under this state's options, unshuffled.</summary>
+    public virtual IEnumerable<Card> Deck => Card.Deck;
 
     /// <summary>How many lists a saved table has.</summary>
     protected abstract int PileCount { get; }

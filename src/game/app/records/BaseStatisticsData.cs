@@ -65,6 +65,9 @@ public abstract class BaseStatisticsData : SavedRecord
 
     public void ResetWinningStreak() => Streak = 0;
 
+    /// <summary>A new deal is taking the place of an unfinished one.</summary>
+    public virtual void OnDealAbandoned() => ResetWinningStreak();
+
     public int GetBestScore() => BestScore;
 
     public int GetBestTime() => BestTime;

@@ -44,6 +44,9 @@ public sealed class FreeCellStatisticsData : BaseStatisticsData
         SetBestStreak();
     }
 
+    /// <summary>FreeCell's streak ends only at the game-over dialog.</summary>
+    public override void OnDealAbandoned() { }
+
     public void SetBestStreak() => GameBestStreak = Math.Max(GameBestStreak, GameWinStreak);
 
     public void SetLongTime() => GameLongTime = Math.Max(GameLongTime, Game.GameTime);

@@ -11,7 +11,7 @@ public sealed class SpiderData : BaseData
 
     [XmlIgnore] public List<SpiderStep> StepActionList { get; set; } = [];
 
-    protected override IEnumerable<Card> Deck => DeckOf(CardMode);
+    public override IEnumerable<Card> Deck => DeckOf(CardMode);
     protected override int PileCount => 12;
     protected override IEnumerable<object> Steps => StepActionList;
 

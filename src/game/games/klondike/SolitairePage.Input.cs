@@ -1,0 +1,82 @@
+using Quillmere.Table;
+
+namespace Quillmere.Games.Klondike;
+
+public sealed partial class SolitairePage
+{
+    /// <summary>In landscape, the foundations have the strip beyond this distance from the middle.</summary>
+    const float FoundationStripX = 470;
+
+    IEnumerable<int> AllowedColumns =>
+        TableauColumns.Where(column => column != Lead.CardColumn && FitsOnColumn(Lead.Card, column));
+
+    IEnumerable<int> AllowedFoundations => Foundations.Where(foundation => FitsOnFoundation(SelectedCardsList[^1], foundation));
+
+    protected override bool CanLift(int column, int index) => Pile.IsColumn(column) || index == PileOf(column).Count - 1;
+
+    protected override int? ChooseDropTarget()
+    {
+        var drop = Lead.Position;
+        if (IsLandscape && Handed(drop.X, 0).X <= -FoundationStripX)
+            return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).Y - drop.Y);
+        if (!IsLandscape && drop.Y > checkCollectAreaY)
+            return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).X - drop.X);
+        // The column under the cards may still take the lower part of the run.
+        return NearestInReach(AllowedColumns, column => dealcardbgground[column].X - drop.X) ?? ColumnAt(drop.X);
+    }
+
+    protected override void ReleaseOn(int? toColumn, bool click)
+    {
+        if (toColumn is { } column && Pile.IsColumn(column) && CardsFromSelectedToPlayPool(column, click))
+        {
+            AppGameRoot.PlayOneShot(Sounds.Put);
+        }
+        else if (toColumn is { } foundation && Pile.IsFoundation(foundation) && CardsFromSelectedToCollections(foundation))
+        {
+            PlayCollectionEffect(foundation, delay: false);
+        }
+        else
+        {
+            BackToTheOriginalColumnByDoTween(quick: false);
+            AppGameRoot.PlayOneShot(Sounds.Error);
+            return;
+        }
+        if (!CheckIsWin())
+            CheckGameEnd();
+    }
+
+    protected override void AutoMoveToAvaiblePlace()
+    {
+        if (SelectedCardsList.Count == 1 && FoundationFor(Lead) is { } foundation)
+        {
+            CardsFromSelectedToCollections(foundation);
+            PlayCollectionEffect(foundation, delay: true);
+        }
+        else if (AllowedColumns.FirstOrNull() is { } column)
+        {
+            CardsFromSelectedToPlayPool(column, click: true);
+            AppGameRoot.PlayOneShot(Sounds.Fling);
+        }
+        else
+        {
+            RefuseTap();
+            return;
+        }
+        if (!CheckIsWin())
+            FinishIfPossible();
+    }
+
+    protected override void ReleaseOnEmptyColumn(int column)
+    {
+        if (CardsFromSelectedToPlayPool(column, click: true))
+            FinishIfPossible();
+        else
+            BackToTheOriginalColumnByDoTween(quick: false);
+    }
+
+    protected override void OnBgClick(Vector2 position)
+    {
+        if (HasLift && ColumnAt(position.X) is { } column && column != Lead.CardColumn)
+            ReleaseOn(column, click: true);
+    }
+}

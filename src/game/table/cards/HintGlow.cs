@@ -1,0 +1,19 @@
+namespace Quillmere.Table;
+
+/// <summary>The golden glow around a card or a place.</summary>
+public sealed class HintGlow : Image
+{
+    static readonly Vector2 SizeAroundBigCard = new(130, 170);
+
+    /// <param name="first">False for a card that rides on another, whose glow has no upper edge.</param>
+    public HintGlow(Vector2 cardSize, bool first = true) : base(ResourceLoadHelper.GameScreen(first ? "cardEffect" : "cardEffect_empty")) =>
+        Size = SizeAround(cardSize);
+
+    public static Vector2 SizeAround(Vector2 cardSize) => cardSize * SizeAroundBigCard / PokerCard.BigSize;
+
+    public Tween FadeIn(float seconds)
+    {
+        Alpha = 0;
+        return this.FadeTo(1, seconds).Unscaled();
+    }
+}

@@ -1,0 +1,126 @@
+namespace Quillmere.Table;
+
+/// <summary>A game of columns, played by lifting cards and dragging or tapping them to another pile.</summary>
+public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(type, panels)
+{
+    /// <summary>The step between the face-up cards of a column that has room.</summary>
+    protected const float dealcardAreaIntervalY = 40;
+
+    /// <summary>The places of the columns, left to right.</summary>
+    protected List<Button> dealcardbgground { get; } = [];
+
+    /// <summary>The columns, left to right; their codes start at 0.</summary>
+    protected List<List<PokerCard>> DealCardsTotalList { get; } = [];
+
+    protected Vector2 dealCardsPosition => dealcardbgground[0].Position;
+    protected float dealcardAreaIntervalX => dealcardbgground[1].X - dealcardbgground[0].X;
+
+    /// <summary>A card dropped above this height is meant for the row over the columns.</summary>
+    protected float checkCollectAreaY => dealCardsPosition.Y + 35;
+
+    /// <summary>How far from a pile a card may be dropped and still count as on it.</summary>
+    protected static float DropReach => IsLandscape ? 80 : 60;
+
+    protected IEnumerable<int> TableauColumns => Enumerable.Range(0, DealCardsTotalList.Count);
+
+    /// <summary>The deepest lifted card: the one that was pressed.</summary>
+    protected PokerCard Lead => SelectedCardsList[0];
+
+    protected bool HasLift => SelectedCardsList.Count > 0;
+
+    public override bool IsTableau(int column) => column >= 0 && column < DealCardsTotalList.Count;
+
+    protected void AddColumns(int count, string placeSprite)
+    {
+        foreach (var column in Enumerable.Range(0, count))
+        {
+            dealcardbgground.Add(AddPlace(placeSprite, () => OnCardAreaRelease(column)));
+            DealCardsTotalList.Add(AddPile(column));
+        }
+    }
+
+    protected void PlaceColumns(float firstX, float pitch, float y)
+    {
+        foreach (var (column, place) in dealcardbgground.Index())
+            place.At(firstX + pitch * column, y).Size = CardSize;
+    }
+
+    /// <summary>Whether the card at an index of a pile may be lifted, together with those on it.</summary>
+    protected abstract bool CanLift(int column, int index);
+
+    /// <summary>The pile that the lifted cards have been dragged to, if any.</summary>
+    protected abstract int? ChooseDropTarget();
+
+    /// <summary>Moves the lifted cards to a pile or, when there is none or it refuses, returns them.</summary>
+    /// <param name="click">The pile was tapped, so the cards have yet to travel there.</param>
+    protected abstract void ReleaseOn(int? toColumn, bool click);
+
+    /// <summary>Tap-to-move: sends the lifted cards to the best pile, or calls <see cref="RefuseTap"/>.</summary>
+    protected abstract void AutoMoveToAvaiblePlace();
+
+    /// <summary>The empty place of a column was tapped while cards are lifted.</summary>
+    protected abstract void ReleaseOnEmptyColumn(int column);
+
+    protected override void OnPlayerSelected(PokerCard card)
+    {
+        if (!IsPlaying)
+            return;
+        StartClock();
+        CancelSelectCardList(quick: true);
+        RefreshSelected(card);
+    }
+
+    protected override void OnPlayerRelease(PokerCard card)
+    {
+        if (!HasLift)
+            return;
+        if (card.PlayerDrag)
+            ReleaseOn(ChooseDropTarget(), click: false);
+        else if (GlobalSetting.Instance.TapToMove)
+            AutoMoveToAvaiblePlace();
+        else
+            SelectedCardsList.ForEach(lifted => lifted.AddHintEffect(first: lifted == Lead));
+    }
+
+    /// <summary>The column that lies under a point of the table.</summary>
+    protected int? ColumnAt(float x)
+    {
+        var column = (int)MathF.Round((x - dealCardsPosition.X) / dealcardAreaIntervalX);
+        return IsTableau(column) ? column : null;
+    }
+
+    /// <summary>The nearest of some piles, the first on a tie, if it is within <see cref="DropReach"/>.</summary>
+    protected static int? NearestInReach(IEnumerable<int> piles, Func<int, float> offset) =>
+        piles.Where(pile => MathF.Abs(offset(pile)) <= DropReach).OrderBy(pile => MathF.Abs(offset(pile))).FirstOrNull();
+
+    /// <summary>Answers a tap that has nowhere to go.</summary>
+    protected void RefuseTap()
+    {
+        AppGameRoot.PlayOneShot(Sounds.Error);
+        PokerCard[] lifted = [.. SelectedCardsList];
+        CancelSelectCardList(quick: true);
+        foreach (var card in lifted)
+            card.ShakeCard();
+    }
+
+    void RefreshSelected(PokerCard card)
+    {
+        var pile = PileOf(card.CardColumn);
+        var index = pile.IndexOf(card);
+        if (index < 0 || card.IsBack || !CanLift(card.CardColumn, index))
+            return;
+        foreach (var lifted in pile[index..])
+        {
+            lifted.CompleteTweens();
+            lifted.SetParent(SelectListStorageTransform);
+            SelectedCardsList.Add(lifted);
+        }
+        pile.RemoveRange(index, pile.Count - index);
+    }
+
+    void OnCardAreaRelease(int column)
+    {
+        if (HasLift && PileOf(column).Count == 0)
+            ReleaseOnEmptyColumn(column);
+    }
+}

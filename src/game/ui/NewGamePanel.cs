@@ -1,0 +1,88 @@
+using Quillmere.Table;
+
+namespace Quillmere.UI;
+
+/// <summary>The sheet that slides up from the bottom of a game and offers the ways to start a deal.</summary>
+public abstract class NewGamePanel : BasePanel
+{
+    const float HiddenY = -443, SlideTime = 0.5f;
+    const float TileWidth = 148, TileHeight = 168, TilePitch = 160;
+
+    readonly BasePage page;
+    readonly float shownY;
+    readonly Backdrop UIMask;
+    readonly DialogCard PanelTransform;
+
+    /// <param name="special">The game's own way to choose a deal.</param>
+    protected NewGamePanel(float shownY, Choice special)
+    {
+        page = Run.Get<BasePage>();
+        this.shownY = shownY;
+        UIMask = Add(new Backdrop(Close));
+        PanelTransform = Add(new DialogCard(680, 292).At(Anchor.Bottom, 0, HiddenY));
+        PanelTransform.AddHeader(Texts.UI("NewGame.Title"), Close);
+
+        Choice[] choices =
+        [
+            new("shuffle", "NewGame.Random", page => page.StartRandomGame()),
+            new("replay", "NewGame.Replay", page => page.ReplayGame()),
+            special,
+            new("daily", "NewGame.Daily", page => page.OnChallengeRelease()),
+        ];
+        foreach (var (index, choice) in choices.Index())
+            PanelTransform.Add(Tile(choice, index == 0 ? ButtonLook.Primary : ButtonLook.Secondary))
+                .At(Anchor.Bottom, (index - 1.5f) * TilePitch, TileHeight / 2 + 26);
+    }
+
+    protected sealed record Choice(string Icon, string CaptionKey, Action<BasePage> Start);
+
+    protected static Choice WinnableDeal => new("winnable", "NewGame.Winnable", page => page.StartWinDealGame());
+
+    protected override bool IsKept => true;
+
+    public override void Show()
+    {
+        base.Show();
+        UIMask.Active = true;
+        Slide(shownY);
+    }
+
+    protected override void Depart()
+    {
+        UIMask.Active = false;
+        Slide(HiddenY).OnComplete(base.Depart);
+    }
+
+    protected override bool OnBackKeyPressed(string key)
+    {
+        Close();
+        return false;
+    }
+
+    Button Tile(Choice choice, ButtonLook look)
+    {
+        var tile = new Button(() => OnClick(choice.Start)).Rounded(look.Plate, 20).Sized(TileWidth, TileHeight);
+        tile.Add(Style.Icon(choice.Icon, look.Content, 56).At(0, 32));
+        tile.Add(Style.Strong(Texts.UI(choice.CaptionKey), TypeSize.Small, look.Content).At(0, -40).Sized(TileWidth - 16, 60)).Wraps = true;
+        return tile;
+    }
+
+    void Close() => OnClick(page =>
+    {
+        if (!page.IsPlaying)
+            page.SetNewGameEffect(true);
+    });
+
+    void OnClick(Action<BasePage> act)
+    {
+        PlayBtnClick();
+        Hide();
+        act(page);
+    }
+
+    Tween Slide(float y)
+    {
+        PanelTransform.KillTweens();
+        return PanelTransform.SlideTo(new(0, y), SlideTime).Unscaled();
+    }
+}

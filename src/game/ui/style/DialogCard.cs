@@ -1,0 +1,24 @@
+namespace Quillmere.UI;
+
+/// <summary>The rounded, shadowed sheet of a dialog.</summary>
+public sealed class DialogCard : Node
+{
+    /// <summary>The room that <see cref="AddHeader"/> takes at the top.</summary>
+    public const float HeaderHeight = 96;
+
+    public DialogCard(float width, float height, Color? color = null)
+    {
+        Size = new(width, height);
+        IsPointerTarget = true;
+        Add(Style.DropShadow());
+        Add(Style.Plate(color ?? Palette.Paper, Style.DialogRadius).Stretched());
+    }
+
+    /// <summary>Adds a title, and a close button when there is something for it to do.</summary>
+    public Text AddHeader(string title, Action? close = null)
+    {
+        if (close is not null)
+            Add(new IconButton("close", ButtonLook.Quiet, close).At(Anchor.TopRight, -50, -HeaderHeight / 2));
+        return Add(Style.Strong(title, TypeSize.Title).Across(top: 0, HeaderHeight, margin: 90));
+    }
+}
