@@ -4,6 +4,7 @@ using Quillmere.Tools;
 RootCommand root = new("Quillmere's development tools.")
 {
     AssetsCommand.Create(),
+    ScreensCommand.Create(),
     ContentCommand.Create(),
     DealsCommand.Create(),
 };

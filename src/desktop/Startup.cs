@@ -1,0 +1,13 @@
+namespace Quillmere.Desktop;
+
+/// <summary>Puts a run together, for the program and the test driver alike.</summary>
+public static class Startup
+{
+    /// <summary>A run that keeps everything the desktop provides, ready for <see cref="AppGameRoot.Launch"/>.</summary>
+    public static Run CreateRun(Host host, Deployment deployment, Vector2 screenSize)
+    {
+        Run run = new(host, AppGameRoot.Templates, screenSize);
+        run.Keep(deployment);
+        return run;
+    }
+}

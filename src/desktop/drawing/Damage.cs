@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+
+namespace Quillmere.Desktop;
+
+/// <summary>Finds the part of the window in which one picture differs from the one before.</summary>
+sealed class Damage(Typesetter typesetter)
+{
+    /// <summary>Room for the soft edge of a sprite, which grows as it is scaled up.</summary>
+    const float Fringe = 4;
+
+    static readonly Rect Nothing = new(new(float.MaxValue), new(float.MinValue));
+
+    readonly List<DrawCommand> previous = [];
+
+    /// <summary>The whole pixels that a command may touch.</summary>
+    public Rect BoundsOf(in DrawCommand command)
+    {
+        if (command.Kind == DrawKind.Layer)
+            return command.Clip;
+        var shape = command.Text is { } text ? typesetter.Extent(text, command.FontPixels, command.Bold) : Rect.Unit;
+        var bounds = shape.Bounds(command.Transform);
+        return command.Clip.Intersect(new(Vector2.Round(bounds.Min - new Vector2(Fringe)), Vector2.Round(bounds.Max + new Vector2(Fringe))));
+    }
+
+    /// <summary>What has changed since the last call; empty when nothing has.</summary>
+    public Rect Advance(ReadOnlySpan<DrawCommand> picture)
+    {
+        var changed = Between(CollectionsMarshal.AsSpan(previous), picture);
+        previous.Clear();
+        previous.AddRange(picture);
+        return changed;
+    }
+
+    // Commands are paired from the front until they differ, and from the back after that: one insertion upsets no others.
+    Rect Between(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)
+    {
+        var same = before.CommonPrefixLength(after);
+        var paired = Math.Min(before.Length, after.Length) - same;
+        var changed = BoundsOf(before[same..^paired]).Union(BoundsOf(after[same..^paired]));
+        for (var i = 1; i <= paired; i++)
+        {
+            if (before[^i] != after[^i])
+                changed = changed.Union(Between(before[^i], after[^i]));
+        }
+        return changed;
+    }
+
+    Rect Between(in DrawCommand before, in DrawCommand after) =>
+        after.Layer is { } layer && before with { LayerCount = after.LayerCount } == after
+            ? BoundsOf(layer.Commands[before.LayerCount..after.LayerCount])
+            : BoundsOf(before).Union(BoundsOf(after));
+
+    Rect BoundsOf(ReadOnlySpan<DrawCommand> commands)
+    {
+        var bounds = Nothing;
+        foreach (ref readonly var command in commands)
+            bounds = bounds.Union(BoundsOf(command));
+        return bounds;
+    }
+}

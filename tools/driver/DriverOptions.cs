@@ -1,0 +1,31 @@
+namespace Quillmere.Driver;
+
+/// <summary>The machine that a driven game finds itself on.</summary>
+public sealed record DriverOptions
+{
+    public static Vector2 Landscape => new(1280, 720);
+    public static Vector2 Portrait => new(720, 1280);
+
+    public Vector2 Size { get; init; } = Landscape;
+
+    /// <summary>The window can't take the shape that the game asks for, as when it is maximised.</summary>
+    public bool FixedWindow { get; init; }
+
+    public string Language { get; init; } = Languages.English;
+
+    /// <summary>The local time at launch.</summary>
+    public DateTime Now { get; init; } = new(2025, 6, 18, 12, 0, 0);
+
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+    public int Seed { get; init; } = 1;
+    public Deployment Deployment { get; init; } = new();
+
+    /// <summary>Sets up records, files or web answers in the first run, before the game is launched in it.</summary>
+    public Action<GameDriver>? Prepare { get; init; }
+
+    /// <summary>Runs before every launch, restarts included: the place to swap a service for a fake.</summary>
+    public Action<GameDriver>? BeforeEachLaunch { get; init; }
+
+    /// <summary>These options with one more step of preparation.</summary>
+    public DriverOptions Preparing(Action<GameDriver> step) => this with { Prepare = Prepare + step };
+}

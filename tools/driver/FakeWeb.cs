@@ -1,0 +1,61 @@
+namespace Quillmere.Driver;
+
+/// <summary>The web as it is offline, each answer arriving a fixed number of frames after its request.</summary>
+public sealed class FakeWeb(IClock clock) : IHttpClient
+{
+    const int DelayFrames = 3;
+
+    sealed record Request(string Url, int MaxBytes, long DueFrame, TaskCompletionSource<WebResponse> Answer);
+
+    static readonly BuiltInHost BuiltIn = new(AssetFolder.Shipped.Root);
+
+    readonly OfflineWeb offline = new(BuiltIn, clock);
+    readonly List<Request> waiting = [];
+    long frame;
+
+    /// <summary>Every address asked for so far.</summary>
+    public List<string> Requests { get; } = [];
+
+    /// <summary>Answers an address in the host's place, or leaves it to the host by giving null.</summary>
+    public Func<string, WebResponse?>? Stub { get; set; }
+
+    /// <summary>The addresses whose answers are kept back, for as long as this says so.</summary>
+    public Func<string, bool>? Hold { get; set; }
+
+    /// <summary>Every request fails.</summary>
+    public bool IsDown { get; set; }
+
+    internal bool IsAnswering => waiting.Exists(request => !IsHeld(request));
+
+    public Task<WebResponse> Get(string url, int maxBytes)
+    {
+        Requests.Add(url);
+        waiting.Add(new(url, maxBytes, frame + DelayFrames, new()));
+        return waiting[^1].Answer.Task;
+    }
+
+    internal void Step()
+    {
+        frame++;
+        while (waiting.Count > 0 && waiting.Find(request => request.DueFrame <= frame && !IsHeld(request)) is { } due)
+        {
+            waiting.Remove(due);
+            due.Answer.SetResult(Answer(due.Url, due.MaxBytes));
+        }
+    }
+
+    internal void DropRequests() => waiting.Clear();
+
+    bool IsHeld(Request request) => Hold?.Invoke(request.Url) ?? false;
+
+    WebResponse Answer(string url, int maxBytes)
+    {
+        if (IsDown)
+            return WebResponse.NetworkError;
+        if (Stub?.Invoke(url) is { } stubbed)
+            return maxBytes > 0 && stubbed.Body.Length > maxBytes ? WebResponse.NetworkError : stubbed;
+        // A host on this machine is really asked, so a test can serve content of its own.
+        var isLocal = Network.IsWebAddress(url) && new Uri(url).IsLoopback;
+        return isLocal ? new Network().Get(url, maxBytes).Result : offline.Answer(url, maxBytes);
+    }
+}
