@@ -86,14 +86,16 @@ sealed record Aurora : Theme
         });
     }
 
-    protected override Costume Dress(Suit suit) => (suit switch
+    protected override Costume Dress(Suit suit) =>
+        Livery(suit) with { Gold = 0xFFC6DAEE, Skin = 0xFFFDE6D8, Outline = 0xFF1C2A50 };
+
+    static Costume Livery(Suit suit) => suit switch
     {
-        Suit.Spade => new Costume(0xFF223F85, 0xFF9CCBF0, 0xFFDCE4F2),
+        Suit.Spade => new(0xFF223F85, 0xFF9CCBF0, 0xFFDCE4F2),
         Suit.Heart => new(0xFFBE2148, 0xFFF3DDE8, 0xFFF3DDA6),
         Suit.Club => new(0xFF14606C, 0xFF8FE0CE, 0xFF4A4460),
         _ => new(0xFFCF3654, 0xFF6A2A6E, 0xFFD08A5A),
-    }) with
-    { Gold = 0xFFC6DAEE, Skin = 0xFFFDE6D8, Outline = 0xFF1C2A50 };
+    };
 
     /// <summary>A hanging sheet of light, built of fine rays that rise from a wandering hem.</summary>
     static void Curtain(Pen pen, float width, float hem, float rise, float phase, SKColor colour)

@@ -83,14 +83,16 @@ sealed record Gilded : Theme
         pen.Fill("M0 0 V-110 H60 V0 Z", 0x22000000);
     });
 
-    protected override Costume Dress(Suit suit) => (suit switch
+    protected override Costume Dress(Suit suit) =>
+        Livery(suit) with { Gold = 0xFFE2BA58, Outline = 0xFF17140F };
+
+    static Costume Livery(Suit suit) => suit switch
     {
-        Suit.Spade => new Costume(0xFF23262C, 0xFF5A6068, 0xFF34303A),
+        Suit.Spade => new(0xFF23262C, 0xFF5A6068, 0xFF34303A),
         Suit.Heart => new(0xFFA8162B, 0xFF26242A, 0xFFEBCB8A),
         Suit.Club => new(0xFF11503F, 0xFF23262C, 0xFF3A2A26) { Skin = 0xFFCE9670 },
         _ => new(0xFFB92430, 0xFFF3E4BE, 0xFF7A3420),
-    }) with
-    { Gold = 0xFFE2BA58, Outline = 0xFF17140F };
+    };
 
     static Shape SteppedFrame(float x, float y) => Shape.Of($"""
         M{8 - x} {-y} H{x - 8} v4 h4 v4 h4 V{y - 8} h-4 v4 h-4 v4 H{8 - x} v-4 h-4 v-4 h-4 V{8 - y} h4 v-4 h4 Z

@@ -88,14 +88,16 @@ sealed record Maple : Theme
                 pen.BothSides(() => pen.Line("M0 0 Q-14 -6 -44 -34 M-15 -9 L-32 -13 M-24 -16 L-27 -27", vein, 0.8f)));
     }
 
-    protected override Costume Dress(Suit suit) => (suit switch
+    protected override Costume Dress(Suit suit) =>
+        Livery(suit) with { Linen = 0xFFFFF6E0, Outline = 0xFF38200F };
+
+    static Costume Livery(Suit suit) => suit switch
     {
-        Suit.Spade => new Costume(0xFF37463F, 0xFFA9A55C, 0xFF4A3428),
+        Suit.Spade => new(0xFF37463F, 0xFFA9A55C, 0xFF4A3428),
         Suit.Heart => new(0xFFB92D1C, 0xFFEB9A3A, 0xFFB0501F),
         Suit.Club => new(0xFF4B5A28, 0xFF6B4428, 0xFF7A4A26),
         _ => new(0xFFD24C1C, 0xFF7A2320, 0xFFDFA550),
-    }) with
-    { Linen = 0xFFFFF6E0, Outline = 0xFF38200F };
+    };
 
     static void Veined(Pen pen, SKColor colour)
     {

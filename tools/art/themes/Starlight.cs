@@ -81,14 +81,16 @@ sealed record Starlight : Theme
     protected override void Inlay(Pen pen, SKColor colour) =>
         pen.Lattice(20, 13, 50, 50, () => pen.Twinkle(0, 0, 4.2f, colour.Mix(0xFF5A54BE, 0.26f)));
 
-    protected override Costume Dress(Suit suit) => (suit switch
+    protected override Costume Dress(Suit suit) =>
+        Livery(suit) with { Gold = Brass, Outline = 0xFF14153A };
+
+    static Costume Livery(Suit suit) => suit switch
     {
-        Suit.Spade => new Costume(0xFF4F6FD0, 0xFFC7D6FA, 0xFFC9CDEA),
+        Suit.Spade => new(0xFF4F6FD0, 0xFFC7D6FA, 0xFFC9CDEA),
         Suit.Heart => new(0xFFE04A66, 0xFFFFC2C0, 0xFFF3CF86),
         Suit.Club => new(0xFF2F8CB0, 0xFFB4E6F0, 0xFF9A7460) { Skin = 0xFFD9A07A },
         _ => new(0xFFEA5F62, 0xFFA83070, 0xFFD9824E),
-    }) with
-    { Gold = Brass, Outline = 0xFF14153A };
+    };
 
     /// <summary>The graduated rings of an astrolabe, of radius 100.</summary>
     static void Dial(Pen pen, SKColor colour, float line)
