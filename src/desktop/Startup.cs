@@ -1,3 +1,5 @@
+using Quillmere.Services;
+
 namespace Quillmere.Desktop;
 
 /// <summary>Puts a run together, for the program and the test driver alike.</summary>
@@ -8,6 +10,10 @@ public static class Startup
     {
         Run run = new(host, AppGameRoot.Templates, screenSize);
         run.Keep(deployment);
+        run.Keep<IAdNetwork>(new HouseAdNetwork());
+        run.Keep<IVideoNetwork>(new HouseVideoNetwork());
+        run.Keep<IAnalyticsService>(new AnalyticsLog(host));
+        run.Keep<IAndroidBridge>(new OffAndroidBridge());
         return run;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quillmere.Services;
 using Quillmere.Table;
 
 namespace Quillmere.App;
@@ -20,6 +21,7 @@ public sealed partial class AppGameRoot : Node
         Add(Run.Keep(new BackKeyManager()));
         Add(Run.Keep(new PhoneScreenChange()));
         Add(new TimeManager());
+        AddAdServices();
         Run.Paused.Subscribe(this, OnPause);
         Run.Resumed.Subscribe(this, OnResume);
         Run.Quitting.Subscribe(this, DataSave);
@@ -55,6 +57,7 @@ public sealed partial class AppGameRoot : Node
         CheckNewDay();
         GlobalSetting.Instance.LaunchCountForFullAd++;
         run.LoadScene(MenuScene);
+        Analytics.Initialize();
     }
 
     /// <summary>Once a day the video counters start again and every daily challenge gets its red dot.</summary>

@@ -1,3 +1,5 @@
+using Quillmere.Services;
+
 namespace Quillmere.App;
 
 /// <summary>Answers the back key; true passes it on to the entry below.</summary>
@@ -45,7 +47,7 @@ public sealed class BackKeyManager : Node
 
     protected override void Update()
     {
-        if (!Run.Input.BackReleased || !BackKeyEnable)
+        if (!Run.Input.BackReleased || !BackKeyEnable || AdmobHelper.Init.IsFullVisible)
             return;
         // Handlers open and close panels, so walk a copy and skip the entries that have gone meanwhile.
         foreach (var entry in Enumerable.Reverse(stack).ToArray())

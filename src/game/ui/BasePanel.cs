@@ -1,3 +1,5 @@
+using Quillmere.Services;
+
 namespace Quillmere.UI;
 
 /// <summary>
@@ -50,6 +52,7 @@ public abstract class BasePanel : Canvas
         RegisterBackKey();
         RegisterScreenChangeAction();
         BringToFront();
+        TellServices();
     }
 
     /// <summary>Gives up the back key and the pointer at once, then leaves by <see cref="Depart"/>.</summary>
@@ -61,11 +64,19 @@ public abstract class BasePanel : Canvas
         IgnoresPointer = true;
         UnRegisterBackKey();
         CancelScreenChangeEvent();
+        TellServices();
         OnHide();
         Depart();
     }
 
     protected static void PlayBtnClick() => AppGameRoot.PlayOneShot(Sounds.ButtonClick);
+
+    /// <summary>What a close button does.</summary>
+    protected void CloseWithClick()
+    {
+        PlayBtnClick();
+        Hide();
+    }
 
     /// <summary>What closing means beyond going away, such as saving. It runs once for each showing.</summary>
     protected virtual void OnHide() { }
@@ -103,6 +114,12 @@ public abstract class BasePanel : Canvas
     }
 
     protected override void OnDestroy() => UnRegisterBackKey();
+
+    void TellServices()
+    {
+        AdmobHelper.Init.LoadLevelCheck();
+        PackageManager.ShowStatusBar(IsShown);
+    }
 
     void RegisterScreenChangeAction()
     {

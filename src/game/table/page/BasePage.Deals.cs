@@ -1,3 +1,4 @@
+using Quillmere.Services;
 using Quillmere.UI;
 
 namespace Quillmere.Table;
@@ -107,6 +108,7 @@ public abstract partial class BasePage
     /// <summary>Sets the screen up for the table that has just been created or resumed.</summary>
     protected virtual void StartGame()
     {
+        AdmobHelper.Init.LoadLevelCheck();
         Data.StartCalcTime = false;
         clockTime = Data.GameTime;
         DailyInfoText.Value = DealInfo;

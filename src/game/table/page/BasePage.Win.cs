@@ -1,3 +1,4 @@
+using Quillmere.Services;
 using Quillmere.UI;
 
 namespace Quillmere.Table;
@@ -79,6 +80,7 @@ public abstract partial class BasePage
         root.NewStep = Statistics.SetBestStep();
         root.NewTime = Statistics.SetBestTime();
         GlobalSetting.Instance.Coin += AppConfig.WinCoin;
+        Analytics.ResourceEvent(ResourceFlow.Source, AppConfig.WinCoin, "WinCoin");
         LastDailyWin = Data.IsDaily ? BookDailyWin() : null;
     }
 

@@ -21,4 +21,13 @@ public sealed class DialogCard : Node
             Add(new IconButton("close", ButtonLook.Quiet, close).At(Anchor.TopRight, -50, -HeaderHeight / 2));
         return Add(Style.Strong(title, TypeSize.Title).Across(top: 0, HeaderHeight, margin: 90));
     }
+
+    /// <summary>Adds two buttons side by side along the bottom.</summary>
+    public void AddChoices(CaptionButton left, CaptionButton right)
+    {
+        const float Gap = 20;
+        var width = (Width - Gap) / 2 - Style.Margin;
+        Add(left.Sized(width, Style.ButtonHeight).Pivoted(Anchor.BottomLeft).At(Anchor.BottomLeft, Style.Margin, Style.Margin));
+        Add(right.Sized(width, Style.ButtonHeight).Pivoted(Anchor.BottomRight).At(Anchor.BottomRight, -Style.Margin, Style.Margin));
+    }
 }

@@ -1,0 +1,122 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quillmere.Services;
+
+/// <summary>Keeps one banner, one interstitial and one rewarded video of the main network. It never asks for one unbidden.</summary>
+public sealed partial class AdManager : Behaviour
+{
+    readonly AdSettings settings;
+    readonly AdSlot<IBannerAd> banner = new("Banner");
+    readonly AdSlot<IInterstitialAd> fullscreen = new("Interstitial");
+
+    AdManager(AdSettings settings) => this.settings = settings;
+
+    public event Action? BannerLoaded;
+    public event Action<string>? BannerFailed;
+    public event Action? FullScreenLoaded;
+    public event Action<string>? FullScreenFailed;
+    public event Action? FullScreenClosed;
+
+    public static AdManager? Instance => Run.Current.Find<AdManager>();
+
+    public bool IsBannerVisible => banner.Ad is { IsShowing: true };
+    public bool IsFullVisible => fullscreen.Ad is { IsShowing: true };
+
+    /// <summary>Gives the run its ad manager; a second call changes nothing.</summary>
+    public static AdManager Initialize(AdSettings settings, Node owner) => Run.Current.Get(() =>
+    {
+        Debugger.Debug("AdManager initialized.");
+        return owner.Attach(new AdManager(settings));
+    });
+
+    /// <summary>The store page of an app that a house ad promotes, when the ad is clicked.</summary>
+    public static void HomeAd_Action(string action, IReadOnlyDictionary<string, string> parameters)
+    {
+        if (!action.Equals("click", StringComparison.OrdinalIgnoreCase))
+            return;
+        PackageManager.OpenLink(
+            $"{Deployment.Current.StoreHost}/store/apps/details?id={Value("packageId")}"
+            + $"&referrer=utm_source%3D{Value("utmSource")}%26utm_medium%3D{Value("utmMedium")}"
+            + $"%26utm_term%3D{Value("utmTerm")}%26utm_content%3D{Value("utmContent")}"
+            + $"%26utm_campaign%3D{Value("utmCampaign")}%26anid%3D{Value("anid")}");
+
+        string Value(string name) => Uri.EscapeDataString(parameters.GetValueOrDefault(name, ""));
+    }
+
+    public bool ValidateProvider(AdType type) => settings.Provider?.SupportAdType(type) ?? false;
+
+    public bool IsReady(AdType type) => type switch
+    {
+        AdType.Banner => banner.Ad is not null,
+        AdType.Fullscreen => fullscreen.Ad is not null,
+        AdType.Video => video.Ad is { CanShow: true },
+        _ => false,
+    };
+
+    public void RequestBanner(AdPosition position)
+    {
+        if (!BeginRequest(AdType.Banner, out var network))
+            return;
+        HideBanner();
+        network.LoadBanner(UnitId(AdType.Banner), position, banner.Expect(OnBannerLoaded, OnBannerFailed));
+    }
+
+    public void HideBanner()
+    {
+        if (banner.Ad is not { IsShowing: true } shown)
+            return;
+        shown.IsShowing = false;
+        Debugger.Debug("AdManager banner hidden.");
+    }
+
+    public void RequestFullscreen()
+    {
+        if (BeginRequest(AdType.Fullscreen, out var network))
+            network.LoadInterstitial(UnitId(AdType.Fullscreen), fullscreen.Expect(OnFullscreenLoaded, OnFullscreenFailed));
+    }
+
+    protected override void OnDestroy()
+    {
+        banner.Clear();
+        fullscreen.Clear();
+        video.Clear();
+    }
+
+    string UnitId(AdType type) => settings.Provider?.UnitId(type) ?? "";
+
+    bool BeginRequest(AdType type, [NotNullWhen(true)] out IAdNetwork? network)
+    {
+        network = ValidateProvider(type) ? Run.Find<IAdNetwork>() : null;
+        Debugger.Debug(
+            network is null ? "AdManager doesn't support Admob {0} or AdSettings error." : "AdManager request {0}.",
+            type.ToString().ToLowerInvariant());
+        return network is not null;
+    }
+
+    void OnBannerLoaded(IBannerAd ad)
+    {
+        // Networks show a banner as soon as it loads, and the table has no room for one.
+        ad.IsShowing = false;
+        BannerLoaded?.Invoke();
+        Debugger.Debug("AdManager banner loaded.");
+    }
+
+    void OnBannerFailed(string message)
+    {
+        BannerFailed?.Invoke(message);
+        Debugger.Debug("AdManager banner load failed.");
+    }
+
+    void OnFullscreenLoaded(IInterstitialAd ad)
+    {
+        ad.Closed += () => FullScreenClosed?.Invoke();
+        FullScreenLoaded?.Invoke();
+        Debugger.Debug("AdManager fullscreen loaded.");
+    }
+
+    void OnFullscreenFailed(string message)
+    {
+        FullScreenFailed?.Invoke(message);
+        Debugger.Debug("AdManager fullscreen load failed.");
+    }
+}

@@ -1,0 +1,73 @@
+using Quillmere.Services;
+
+namespace Quillmere.UI;
+
+/// <summary>Asks for a rating in the store, or else for a word to the support address.</summary>
+[Template("Prefabs/RateUsPanel")]
+public sealed class RateUsPanel : BasePanel
+{
+    const int StarCount = 5;
+    const float HiddenY = -999, SlideSeconds = 1f, MaskAlpha = 180 / 255f;
+    const float HopHeight = 55, HopSeconds = 0.5f, FirstHop = 1.2f, HopInterval = 0.2f;
+
+    readonly Backdrop UIMask;
+    readonly DialogCard Panel;
+    readonly List<Image> StarList = [];
+
+    public RateUsPanel()
+    {
+        UIMask = Add(new Backdrop { Color = AppConfig.Color0Alpha0 });
+        Panel = Add(new DialogCard(632, 480).At(0, HiddenY));
+        Panel.AddHeader(Texts.UI("RateUsPanel.Title"), () => Choose(null));
+        for (var i = 0; i < StarCount; i++)
+            StarList.Add(Panel.Add(new Image(Style.Sprite("star")).At((i - StarCount / 2) * 92, 72)));
+        Panel.Add(Style.Paragraph(Texts.UI("RateUsPanel.Text")).Across(top: 230, height: 110, margin: 56));
+        Panel.AddChoices(
+            new(Texts.UI("RateUsPanel.Contact"), ButtonLook.Secondary, () => Choose(AppGameHelper.ContactUs)) { Name = "Contact" },
+            new(Texts.UI("RateUsPanel.Rate"), ButtonLook.Primary, () => Choose(Rate)) { Name = "Rate" });
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        Panel.MoveYTo(0, SlideSeconds).Eased(Ease.OutBack).Unscaled();
+        foreach (var (i, star) in StarList.Index())
+        {
+            star.Follow([star.Position + new Vector2(0, HopHeight), star.Position], HopSeconds)
+                .After(FirstHop + HopInterval * i).Unscaled();
+        }
+    }
+
+    /// <summary>The prompt comes unasked, so it takes the back key only once it has faded in.</summary>
+    protected override void RegisterBackKey() =>
+        UIMask.ColorTo(Color.Black.WithAlpha(MaskAlpha), SlideSeconds).Unscaled().OnComplete(base.RegisterBackKey);
+
+    protected override void Depart()
+    {
+        // Ending the fade keeps a prompt that is closed early from taking the back key afterwards.
+        UIMask.KillTweens();
+        UIMask.Active = false;
+        IgnoresPointer = false;
+        Panel.KillTweens();
+        Panel.MoveYTo(HiddenY, SlideSeconds).Eased(Ease.InBack).Unscaled().OnComplete(base.Depart);
+    }
+
+    static void Rate()
+    {
+        GlobalSetting.Instance.IsRated = true;
+        GlobalSetting.Instance.Save();
+        PackageManager.RateUs();
+    }
+
+    /// <summary>Every button closes the prompt; a second click only cuts its leaving short.</summary>
+    void Choose(Action? action)
+    {
+        if (!IsShown)
+        {
+            Panel.CompleteTweens();
+            return;
+        }
+        Hide();
+        action?.Invoke();
+    }
+}
