@@ -51,7 +51,7 @@ public sealed class TimeManager : MonoPermanentInstance<TimeManager>
         SyncComplete = successON || ++trycount >= MaxAttempts;
         if (!successON)
             return;
-        Debugger.Debug("Network time {0:u}", time);
+        Run.Host.Log.Write(LogLevel.Debug, $"Network time {time:u}");
         (NetTimeNow, baseRealTime) = (time, Run.Clock.RealTime);
         OnSyncCallBack.Raise();
     }
@@ -69,7 +69,8 @@ public sealed class TimeManager : MonoPermanentInstance<TimeManager>
     {
         while (!SyncComplete)
         {
-            var request = Run.Host.Http.Get($"{sources[trycount % sources.Count]}?t={Run.Random.Next(CacheBusters)}", maxBytes: 0);
+            var url = $"{sources[trycount % sources.Count]}?t={Run.Random.Next(CacheBusters)}";
+            var request = Run.Host.Http.Get(url, maxBytes: 0);
             yield return Wait.For(request);
             if (Sync)
                 yield break;

@@ -65,7 +65,8 @@ public abstract class BaseData : SavedRecord
 
     public sealed override void Intial() => Initialize();
 
-    public void SaveCardOption() => CardOptionsStringList = string.Concat(CardOptionsLists.Select(pile => string.Join('|', pile) + '&'));
+    public void SaveCardOption() =>
+        CardOptionsStringList = string.Concat(CardOptionsLists.Select(pile => string.Join('|', pile) + '&'));
 
     public void SaveCardRestart() => CardsForRestartString = CardsForRestart.DealText(CardsListForRestart);
 
@@ -73,18 +74,22 @@ public abstract class BaseData : SavedRecord
     public static void SetCardOptions(BaseData data)
     {
         if (TextFields.Items(data.CardOptionsStringList, '&') is { Length: > 0 } piles)
-            data.CardOptionsLists = [.. piles.Select(pile => TextFields.Items(pile).Select(CardOption.StringToPokerCard).ToList())];
+            data.CardOptionsLists = [.. piles.Select(ReadPile)];
     }
 
     /// <exception cref="FormatException">The deal's text does not parse.</exception>
     public static void SetCardRestart(BaseData data)
     {
         if (data.CardsForRestartString is { Length: > 0 } text)
-            data.CardsListForRestart = CardsForRestart.ParseDeal(text) ?? throw new FormatException("The saved deal is unreadable.");
+            data.CardsListForRestart = CardsForRestart.ParseDeal(text) ?? throw new FormatException("Unreadable deal.");
     }
 
     /// <summary>Replaces the undo list with the steps of some texts: all of them, or, raising a format error, none.</summary>
     protected abstract void ReadSteps(string[] texts);
+
+    /// <summary>Refuses a step with codes out of range, whose undoing would reach for a pile that isn't there.</summary>
+    protected static List<T> ParseSteps<T>(string[] texts, Func<string, T> parse, Func<T, bool> isPossible) =>
+        [.. texts.Select(parse).Select(step => isPossible(step) ? step : throw new FormatException($"{step} is not a move."))];
 
     protected internal override void Flatten()
     {
@@ -106,6 +111,8 @@ public abstract class BaseData : SavedRecord
         }
         return TryParse(() => ReadSteps(TextFields.Items(StepActionListString))) && hasDeal;
     }
+
+    static List<CardOption> ReadPile(string text) => [.. TextFields.Items(text).Select(CardOption.StringToPokerCard)];
 
     void ReadTable()
     {

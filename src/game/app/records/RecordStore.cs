@@ -9,7 +9,8 @@ sealed class RecordStore(Preferences preferences)
 
     public static RecordStore Current => Run.Current.Get(static () => new RecordStore(Run.Current.Preferences));
 
-    public SavedRecord Get(Type type) => records.TryGetValue(type, out var record) ? record : records[type] = Read(type) ?? New(type);
+    public SavedRecord Get(Type type) =>
+        records.TryGetValue(type, out var record) ? record : records[type] = Read(type) ?? New(type);
 
     public void Forget(Type type) => records.Remove(type);
 

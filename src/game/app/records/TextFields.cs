@@ -7,7 +7,7 @@ public readonly struct TextFields
 {
     readonly string[] fields;
 
-    /// <exception cref="FormatException">The text has too few fields. Each reader raises it too, for a field that is not its kind.</exception>
+    /// <exception cref="FormatException">There are too few fields; the readers raise it for a malformed one.</exception>
     public TextFields(string text, int count, char separator = '_')
     {
         fields = text.Split(separator);

@@ -5,7 +5,7 @@ using System.Xml;
 
 namespace Quillmere.App;
 
-/// <summary>Objects as XML documents of their public members. The library's serialiser takes too long to warm up at launch.</summary>
+/// <summary>Objects as XML documents of their public members. The library's serialiser is too slow to start.</summary>
 static class XmlForm
 {
     public static string Write(object root)
@@ -18,7 +18,8 @@ static class XmlForm
 
     public static object Read(Type type, string xml)
     {
-        using var reader = XmlReader.Create(new StringReader(xml.TrimStart('\uFEFF')), new() { DtdProcessing = DtdProcessing.Prohibit });
+        XmlReaderSettings settings = new() { DtdProcessing = DtdProcessing.Prohibit };
+        using var reader = XmlReader.Create(new StringReader(xml.TrimStart('\uFEFF')), settings);
         if (!reader.IsStartElement(type.Name))
             throw new XmlException($"The root element is not {type.Name}.");
         return ReadElement(reader, type);

@@ -56,7 +56,14 @@ public sealed class LanguageService
             return Missing($"Localization File Not Found : {groupId}", groupId, fallback);
         if (!table.TryGetValue(key, out var text))
             return Missing($"Localization Key Not Found : {key}", $"{groupId}/{key}", fallback);
-        return args.Length > 0 ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
+        try
+        {
+            return args.Length > 0 ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
+        }
+        catch (FormatException)
+        {
+            return Missing($"Localization Text Malformed : {key}", $"{groupId}/{key}", fallback);
+        }
     }
 
     /// <summary>A table's text with its "{0}" left empty.</summary>

@@ -5,6 +5,12 @@ namespace Quillmere.App;
 /// <summary>The game's log. A message is a format only when it comes with arguments.</summary>
 public static class Debugger
 {
+#if DEBUG
+    const bool IsDevelopmentBuild = true;
+#else
+    const bool IsDevelopmentBuild = false;
+#endif
+
     static ScreenDebugger? Console => Run.Current.Find<ScreenDebugger>();
 
     static Dictionary<LogLevel, Color> Colors => Run.Current.Get(static () => new Dictionary<LogLevel, Color>
@@ -32,7 +38,7 @@ public static class Debugger
         var line = "#### " + (args.Length > 0 ? string.Format(CultureInfo.InvariantCulture, message, args) : message);
         if (Console is { } console)
             console.Enqueue(line, Colors[level]);
-        else
+        else if (level != LogLevel.Debug || IsDevelopmentBuild)
             Run.Current.Host.Log.Write(level, line);
     }
 }

@@ -40,7 +40,8 @@ public sealed class FreeCellData : BaseData
         Run.Current.Preferences.Flush();
     }
 
-    protected override void ReadSteps(string[] texts) => StepActionList = [.. texts.Select(FreeCellStep.StringToStepAction)];
+    protected override void ReadSteps(string[] texts) => StepActionList = ParseSteps(texts, FreeCellStep.StringToStepAction,
+        step => step is { From: >= 0 and <= 15, To: >= 0 and <= 15, CardCount: >= 1 and <= Card.King });
 
     static CardOption? ReadCell(string text) => text.Length == 0 ? null : CardOption.StringToPokerCard(text);
 }

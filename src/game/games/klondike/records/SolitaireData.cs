@@ -37,7 +37,8 @@ public sealed class SolitaireData : BaseData
         StartGameDrawStatue = CardMode;
     }
 
-    protected override void ReadSteps(string[] texts) => StepActionList = [.. texts.Select(SolitaireStep.StringToStepAction)];
+    protected override void ReadSteps(string[] texts) => StepActionList = ParseSteps(texts, SolitaireStep.StringToStepAction,
+        step => step is { From: >= -2 and <= 10, To: >= -2 and <= 10, CardCount: >= 0 and <= Card.King });
 
     protected internal override bool Rebuild()
     {

@@ -32,7 +32,8 @@ public sealed class PyramidData : BaseData
         flipCardCount = flipOriginCount - 1;
     }
 
-    protected override void ReadSteps(string[] texts) => stepActions = [.. texts.Select(PyramidStep.StringToStepAction)];
+    protected override void ReadSteps(string[] texts) => stepActions = ParseSteps(texts, PyramidStep.StringToStepAction,
+        step => step is { From: >= -2 and <= 27, To: -99 or >= -4 and <= 27 });
 
     protected internal override bool Rebuild()
     {

@@ -22,7 +22,8 @@ public sealed class SpiderData : BaseData
         return Card.Deck.Concat(Card.Deck).Select(card => card with { Suit = (Suit)((int)card.Suit % suits) });
     }
 
-    protected override void ReadSteps(string[] texts) => StepActionList = [.. texts.Select(SpiderStep.StringToStepAction)];
+    protected override void ReadSteps(string[] texts) => StepActionList = ParseSteps(texts, SpiderStep.StringToStepAction,
+        step => step is { From: >= -2 and <= 9, To: >= -1 and <= 11, CardCount: >= 1 and <= Card.King });
 
     protected internal override bool Rebuild()
     {

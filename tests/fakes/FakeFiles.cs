@@ -1,0 +1,34 @@
+using System.Text;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests;
+
+/// <summary>A data folder in memory.</summary>
+public sealed class FakeFiles : IFiles
+{
+    readonly Dictionary<string, byte[]> files = [];
+
+    /// <summary>Makes every change fail.</summary>
+    public bool IsReadOnly { get; set; }
+
+    public string this[string path]
+    {
+        get => Encoding.UTF8.GetString(files[path]);
+        set => files[path] = Encoding.UTF8.GetBytes(value);
+    }
+
+    Dictionary<string, byte[]> Writable => IsReadOnly ? throw new IOException("The folder is read-only.") : files;
+
+    public string FullPath(string path) => "/data/" + path;
+
+    public bool Exists(string path) => files.ContainsKey(path);
+
+    public byte[]? Read(string path) => files.GetValueOrDefault(path);
+
+    public void Write(string path, ReadOnlySpan<byte> bytes) => Writable[path] = bytes.ToArray();
+
+    public void Move(string from, string to) =>
+        files[to] = Writable.Remove(from, out var bytes) ? bytes : throw new FileNotFoundException(from);
+
+    public void Delete(string path) => Writable.Remove(path);
+}
