@@ -90,14 +90,14 @@ public sealed class Tween
         var elapsed = unscaled ? run.UnscaledDeltaTime : run.DeltaTime;
         // The loop may have dozed before the click that made this tween; that time isn't the tween's.
         time += createdIn == run.Frame ? MathF.Min(elapsed, Run.TickSeconds) : elapsed;
-        if (time < 0 || !Begin())
+        if (time < -Tolerance || !Begin())
             return;
         for (; time >= duration && duration > 0 && rounds > 1; rounds--)
             time -= duration;
         if (rounds == 1 && time >= duration - Tolerance || duration <= 0)
             Complete();
         else
-            apply?.Invoke(ease.At(time / duration));
+            apply?.Invoke(ease.At(MathF.Max(time, 0) / duration));
     }
 
     bool Begin()

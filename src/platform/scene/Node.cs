@@ -48,7 +48,7 @@ public partial class Node : SceneObject
         Insert(child, children.Count);
         if (IsDestroyed)
             child.Destroy();
-        Run.HasNewcomers |= !child.IsStarted;
+        Run.HasNewcomers = true;
         return child;
     }
 
@@ -56,6 +56,8 @@ public partial class Node : SceneObject
     {
         behaviour.Node = this;
         behaviours.Add(behaviour);
+        if (IsDestroyed)
+            behaviour.Destroy();
         Run.HasNewcomers = true;
         return behaviour;
     }

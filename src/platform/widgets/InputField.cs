@@ -33,7 +33,9 @@ public sealed class InputField : Text, IPressHandler
         var (from, to) = allSelected ? (0, Value.Length) : (Caret, Caret);
         var room = MaxLength - Value.Length + (to - from);
         // Surrogates are left out so that the caret can never split a character.
-        Replace(from, to, string.Concat(text.Where(c => !char.IsControl(c) && !char.IsSurrogate(c)).Take(room)));
+        var typed = string.Concat(text.Where(c => !char.IsControl(c) && !char.IsSurrogate(c)).Take(room));
+        if (typed.Length > 0)
+            Replace(from, to, typed);
     }
 
     internal void Press(Key key)
