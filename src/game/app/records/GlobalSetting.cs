@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>What is saved that belongs to no one game: coins, switches, the chosen look and the counters that pace prompts.</summary>
+/// <summary>What belongs to no one game: coins, switches, the chosen look and the counters that pace prompts.</summary>
 public sealed class GlobalSetting : SavedRecord
 {
     public const int CardBackCount = 18, BackgroundCount = 9, CardFaceCount = 3;

@@ -1,6 +1,6 @@
 namespace Quillmere.App;
 
-/// <summary>Something kept between runs: its public members, as enciphered XML, in the preference named after its class.</summary>
+/// <summary>Kept between runs: its public members, as enciphered XML, in the preference named after its class.</summary>
 public abstract class SavedRecord
 {
     /// <summary>Stores the run's record of this class. The preferences reach the disk with their next flush.</summary>

@@ -35,7 +35,8 @@ public sealed class SolitaireStatisticsData : BaseStatisticsData
 
     public override void ResetData()
     {
-        CardWinStreak = CardBestTime = CardBestStep = CardPlayCounts = CardWonCounts = CardStandardHighScore = CardVegasHighScore = [];
+        CardWinStreak = CardBestTime = CardBestStep = CardPlayCounts = CardWonCounts = [];
+        CardStandardHighScore = CardVegasHighScore = [];
         FitArrays();
     }
 
