@@ -7,7 +7,7 @@ public sealed class DealGenerator(DealVariant variant, string assetsFolder)
     const uint SeedsPerVariant = 10_000_000;
     const int SmallestBatch = 8;
 
-    readonly record struct Win(uint Seed, int Redeals, int Effort);
+    readonly record struct Win(uint Seed, int Redeals, int Hardness);
 
     uint FirstSeed => (uint)DealVariant.All.TakeWhile(other => other != variant).Count() * SeedsPerVariant;
 
@@ -19,7 +19,7 @@ public sealed class DealGenerator(DealVariant variant, string assetsFolder)
 
         for (var index = 0; index < variant.BuiltInCount; index++)
         {
-            var win = variant.GuideIndices.Contains(index) ? wins.MinBy(other => (other.Redeals, other.Effort)) : wins[0];
+            var win = variant.GuideIndices.Contains(index) ? wins.MinBy(other => (other.Redeals, other.Hardness)) : wins[0];
             wins.Remove(win);
             File.WriteAllText(InItsFolder(variant.BuiltInFile(assetsFolder, index)), variant.Series.DealText(win.Seed));
         }
@@ -47,7 +47,7 @@ public sealed class DealGenerator(DealVariant variant, string assetsFolder)
                 var seed = nextSeed + (uint)offset;
                 if (variant.Solve(variant.Series.DealText(seed)) is not { } solution)
                     return;
-                batch[offset] = new(seed, solution.Redeals, solution.Effort);
+                batch[offset] = new(seed, solution.Redeals, variant.Hardness(solution));
                 onWin();
             });
             wins.AddRange(batch.OfType<Win>());

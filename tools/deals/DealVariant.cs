@@ -39,6 +39,9 @@ public sealed class DealVariant
 
     public required string BuiltInFolder { get; init; }
 
+    /// <summary>Ranks the candidates for the guide deals; lower is easier.</summary>
+    public Func<Solution, int> Hardness { get; init; } = solution => solution.Effort;
+
     /// <summary>The variant as the host's paths number it, of "klondike", "spider" or "pyramid".</summary>
     public static DealVariant? Find(string game, int variant) =>
         All.SingleOrDefault(other => other.Series.Game == game && other.Series.Variant == variant);
@@ -74,6 +77,8 @@ public sealed class DealVariant
             BuiltInCount = new[] { 6, 10, 1 }[variant - 1],
             BuiltInFolder = "SpiderData",
             GuideIndices = guides,
+            // The search spends its whole budget before each deal from the stock, so its effort says little.
+            Hardness = solution => solution.PlayerMoves.Count,
         };
 
     static DealVariant Pyramid(int variant, int passes, int[] guides) =>

@@ -1,7 +1,7 @@
 namespace Quillmere.Deals;
 
 /// <summary>
-/// Best-first search, a stage at a time. It is bounded by a count of positions and breaks ties by age,
+/// Best-first search, a stage at a time. It is bounded by a count of positions and breaks ties for the newer one,
 /// so it finds the same line on every machine.
 /// </summary>
 sealed class Search<TPosition> where TPosition : struct, IPosition
