@@ -44,7 +44,7 @@ public class ShippedDealsTests
         Assert.Equal((495, 24, 31963), (normal.Length, normal[0], normal[^1]));
         Assert.Equal((419, 169, 63893), (hard.Length, hard[0], hard[^1]));
         Assert.All([normal, hard], list => Assert.Equal(list.Distinct().Order(), list));
-        Assert.Empty(normal.Intersect(hard));
+        Assert.Distinct([.. AppConfig.EasyString.Distinct(), .. normal, .. hard]);
 
         Assert.Equal(2, FreeCellDeals.Grade(normal[100])?.Cells);
         Assert.True(FreeCellDeals.Grade(hard[100])?.Cells > 2);

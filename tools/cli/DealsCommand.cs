@@ -74,7 +74,7 @@ static class DealsCommand
     static int Verify()
     {
         DealVerifier verifier = new(Repository.Assets);
-        int[] freeCell = [.. AppConfig.NormalString.Union(AppConfig.HardString)];
+        int[] freeCell = [.. AppConfig.EasyString.Union(AppConfig.NormalString).Union(AppConfig.HardString)];
         ProgressBars.Show(bars =>
         {
             foreach (var variant in DealVariant.All)

@@ -1,3 +1,4 @@
+using Quillmere.App;
 using Quillmere.Desktop;
 
 namespace Quillmere.Deals;
@@ -62,8 +63,8 @@ public sealed class DealVariant
             deal => Search<KlondikePosition>.Solve(deal, new(Card.ParseDeal(deal), drawCount), budget: 4_000),
             cards => new KlondikeReplay(cards, drawCount))
         {
-            HostedCount = new[] { 41343, 0, 38302 }[drawCount - 1],
-            BuiltInCount = new[] { 11, 0, 10 }[drawCount - 1],
+            HostedCount = AppConfig.SolitaireWinDealDrawServerCount[drawCount - 1],
+            BuiltInCount = AppConfig.SolitaireWinDealDrawLocalCount[drawCount - 1],
             BuiltInFolder = "SolitaireData",
             GuideIndices = guides,
         };
@@ -73,8 +74,8 @@ public sealed class DealVariant
             deal => Search<SpiderPosition>.Solve(deal, new(Card.ParseDeal(deal)), budget),
             cards => new SpiderReplay(cards))
         {
-            HostedCount = new[] { 2068, 4430, 65 }[variant - 1],
-            BuiltInCount = new[] { 6, 10, 1 }[variant - 1],
+            HostedCount = AppConfig.SpiderWinDealDrawServerCount[variant - 1],
+            BuiltInCount = AppConfig.SpiderWinDealDrawLocalCount[variant - 1],
             BuiltInFolder = "SpiderData",
             GuideIndices = guides,
             // The search spends its whole budget before each deal from the stock, so its effort says little.
@@ -86,8 +87,8 @@ public sealed class DealVariant
             deal => Search<PyramidPosition>.Solve(deal, new(Card.ParseDeal(deal), passes), budget: 10_000),
             cards => new PyramidReplay(cards, passes))
         {
-            HostedCount = new[] { 0, 5612, 5646 }[variant - 1],
-            BuiltInCount = new[] { 0, 5, 5 }[variant - 1],
+            HostedCount = AppConfig.PyramidWinDealDrawServerCount[variant - 1],
+            BuiltInCount = AppConfig.PyramidWinDealDrawLocalCount[variant - 1],
             BuiltInFolder = "PyramidData",
             GuideIndices = guides,
         };
