@@ -1,3 +1,5 @@
+using Quillmere.Content;
+
 namespace Quillmere.Driver;
 
 /// <summary>The web as it is offline, each answer arriving a fixed number of frames after its request.</summary>
@@ -24,6 +26,9 @@ public sealed class FakeWeb(IClock clock) : IHttpClient
 
     /// <summary>Every request fails.</summary>
     public bool IsDown { get; set; }
+
+    /// <summary>The host offers the shipped themes. Off unless asked for, as checking all their pictures is slow.</summary>
+    public bool HasThemes { get; set; }
 
     internal bool IsAnswering => waiting.Exists(request => !IsHeld(request));
 
@@ -54,6 +59,8 @@ public sealed class FakeWeb(IClock clock) : IHttpClient
             return WebResponse.NetworkError;
         if (Stub?.Invoke(url) is { } stubbed)
             return maxBytes > 0 && stubbed.Body.Length > maxBytes ? WebResponse.NetworkError : stubbed;
+        if (!HasThemes && url.StartsWith(ThemeManager.HostFolder, StringComparison.Ordinal))
+            return new(404, []);
         // A host on this machine is really asked, so a test can serve content of its own.
         var isLocal = Network.IsWebAddress(url) && new Uri(url).IsLoopback;
         return isLocal ? new Network().Get(url, maxBytes).Result : offline.Answer(url, maxBytes);

@@ -6,6 +6,9 @@ public sealed class BuiltInHost(string assetsFolder)
     readonly IContentSource[] sources =
     [
         .. DealSeries.All.Select(series => new DealSource(series, assetsFolder)),
+        new ThemeSource(Path.Combine(assetsFolder, "content", "themes")),
+        new PromotionSource(Path.Combine(assetsFolder, "content", "promotion"), amazon: false),
+        new PromotionSource(Path.Combine(assetsFolder, "content", "promotion"), amazon: true),
     ];
 
     public IEnumerable<string> Paths => sources.SelectMany(source => source.Paths);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillmere.Services;
+using Quillmere.Content;
 using Quillmere.Table;
 
 namespace Quillmere.App;
@@ -9,7 +10,7 @@ public sealed partial class AppGameRoot : Node
 {
     public const string MenuScene = "Menu";
 
-    const string PauseTimeKey = "GamePuaseTime";
+    internal const string PauseTimeKey = "GamePuaseTime";
 
     /// <summary>After a longer absence than this, a network clock that had given up tries again.</summary>
     static readonly TimeSpan LongPause = TimeSpan.FromMinutes(2);
@@ -22,6 +23,8 @@ public sealed partial class AppGameRoot : Node
         Add(Run.Keep(new PhoneScreenChange()));
         Add(new TimeManager());
         AddAdServices();
+        Add(new ThemeManager());
+        Add(new MoreGameManager());
         Run.Paused.Subscribe(this, OnPause);
         Run.Resumed.Subscribe(this, OnResume);
         Run.Quitting.Subscribe(this, DataSave);

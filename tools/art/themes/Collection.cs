@@ -9,8 +9,7 @@ namespace Quillmere.Art.Themes;
 /// <summary>Renders the themes on sale into the sources of their downloadable bundles.</summary>
 public static class Collection
 {
-    // Themes are downloaded, so they lie beside the assets folder and not in it.
-    const string Folder = "../content/themes";
+    const string Folder = "content/themes";
     const float ShortSide = 720, LongSide = 1280, ThumbWidth = 310, ThumbHeight = 186;
     const float TableScale = 2, CardScale = 3, ThumbScale = 2.5f;
 

@@ -1,3 +1,5 @@
+using Quillmere.Content;
+
 namespace Quillmere.App;
 
 /// <summary>What belongs to no one game: coins, switches, the chosen look and the counters that pace prompts.</summary>
@@ -8,7 +10,6 @@ public sealed class GlobalSetting : SavedRecord
     public const int AutomaticOrientation = 0, PortraitOrientation = 1, LandscapeOrientation = 2;
 
     const int GameCount = 4;
-    const string PromotionBundleFile = "MoreGameAB";
 
     public static GlobalSetting Instance => Load<GlobalSetting>();
 
@@ -91,24 +92,12 @@ public sealed class GlobalSetting : SavedRecord
         return true;
     }
 
-    static void DeletePromotionBundle()
-    {
-        try
-        {
-            Run.Current.Host.Files.Delete(PromotionBundleFile);
-        }
-        catch (IOException exception)
-        {
-            Debugger.Error(exception.Message);
-        }
-    }
-
     void Migrate()
     {
         if (!Version110)
             ThemeIndex = NoTheme;
         if (!Version112)
-            DeletePromotionBundle();
+            MoreGameManager.DeleteAssetBundle(MoreGameManager.AssetBundleFileKey);
         if (!Version113)
             ShowRedPoint = new bool[GameCount];
         Version110 = Version112 = Version113 = true;

@@ -1,3 +1,5 @@
+using Quillmere.Content;
+
 namespace Quillmere.Table;
 
 /// <summary>
@@ -99,14 +101,16 @@ public sealed partial class PokerCard : Node
 
     public void SetPosition(Vector2 position) => CurrentPosition = TargetPosition = position;
 
-    public void RefreshCardFace()
-    {
-        var style = GlobalSetting.Instance.CardFace;
-        var name = $"{AppConfig.CardFaceHead[style]}_{CardSuit.ToString().ToLowerInvariant()}{CardNumber}";
-        CardBgSprite.Sprite = ResourceLoadHelper.GetSpriteByName(AppConfig.CardSources[style], name);
-    }
+    public static Sprite? BuiltInFace(int style, Card card) => ResourceLoadHelper.GetSpriteByName(
+        AppConfig.CardSources[style], $"{AppConfig.CardFaceHead[style]}_{card.Suit.ToString().ToLowerInvariant()}{card.Number}");
 
-    public void RefreshCardBack() => CardBackSprite.Sprite = ResourceLoadHelper.GameScreen($"bg_cardback_{GlobalSetting.Instance.CardBack}");
+    public static Sprite? BuiltInBack(int number) => ResourceLoadHelper.GameScreen($"bg_cardback_{number}");
+
+    public void RefreshCardFace() => CardBgSprite.Sprite =
+        ThemeManager.Instance.GetCardFace($"{CardSuit}{CardNumber}") ?? BuiltInFace(GlobalSetting.Instance.CardFace, Card);
+
+    public void RefreshCardBack() =>
+        CardBackSprite.Sprite = ThemeManager.Instance.GetCardBack() ?? BuiltInBack(GlobalSetting.Instance.CardBack);
 
     public void SetCardSize(Vector2 size)
     {

@@ -1,3 +1,5 @@
+using Quillmere.Content;
+
 namespace Quillmere.Table;
 
 public abstract partial class BasePage
@@ -22,8 +24,21 @@ public abstract partial class BasePage
     /// <summary>Lays the table out again after the left-hand switch has changed.</summary>
     public void RefreshLeftHand() => LayOut();
 
+    /// <summary>Shows the chosen theme, or the chosen background, faces and back where the theme has none.</summary>
+    public void RefreshLook()
+    {
+        RefreshBackground();
+        RefreshCardFace();
+        RefreshCardBack();
+    }
+
     public void RefreshBackground()
     {
+        if (ThemeManager.Instance.GetBackground(GlobalSetting.Instance.ThemeIndex) is { } themed)
+        {
+            (GameBg.Sprite, GameBg.Color) = (themed, Color.White);
+            return;
+        }
         var choice = GlobalSetting.Instance.Background;
         var isFelt = choice < AppConfig.BackgroundColor.Length;
         var picture = isFelt ? "0" : IsLandscape ? $"{choice}_h" : $"{choice}";

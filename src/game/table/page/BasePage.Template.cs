@@ -1,3 +1,4 @@
+using Quillmere.Content;
 using Quillmere.UI;
 
 namespace Quillmere.Table;
@@ -17,6 +18,7 @@ public abstract partial class BasePage
     protected BasePage(GameType type, GamePanels panels)
     {
         Run.Keep(this);
+        ThemeManager.Instance.LookChanged.Subscribe(this, RefreshLook);
         (GameType, Panels, Data, Statistics) = (type, panels, type.Data(), type.Statistics());
 
         GameBg = Add(new Image { Name = "GameBg", Mode = ImageMode.Cover, IsPointerTarget = true }.Stretched());

@@ -1,0 +1,59 @@
+namespace Quillmere.Content;
+
+/// <summary>Makes something of a file's bytes, off the main thread; null when they are not what they should be.</summary>
+public delegate T? Opener<T>(byte[] bytes, IAssets assets) where T : class;
+
+/// <summary>The cache in the data folder that themes and promotion share. No failure of it reaches the caller.</summary>
+public abstract class ContentManager : Node
+{
+    public static int GetPlayPrefs(string key, int defaultValue) => Run.Current.Preferences.GetInt(key, defaultValue);
+
+    public static string GetPlayPrefs(string key, string defaultValue) => Run.Current.Preferences.GetString(key, defaultValue);
+
+    public static void SetPlayPrefs(string key, int value)
+    {
+        Run.Current.Preferences.SetInt(key, value);
+        Run.Current.Preferences.Flush();
+    }
+
+    public static bool ExistFile(string path) => Run.Current.Host.Files.Exists(path);
+
+    public static void DeleteAssetBundle(string path) => Try(Run.Current.Host, files => files.Delete(path));
+
+    /// <summary>Reads and opens a cached file in the background. One that doesn't open is deleted, and so is missing.</summary>
+    public static Task<T?> LoadAssetBundle<T>(string path, Opener<T> open) where T : class
+    {
+        var host = Run.Current.Host;
+        return Run.Current.InBackground(() =>
+        {
+            T? opened = null;
+            Try(host, files =>
+            {
+                if (files.Read(path) is { } bytes && (opened = open(bytes, host.Assets)) is null)
+                    files.Delete(path);
+            });
+            return opened;
+        });
+    }
+
+    /// <summary>Replaces a cached file in the background; the task tells whether it was written.</summary>
+    protected Task<bool> SaveAssetBundle(string path, byte[] bytes)
+    {
+        var host = Run.Host;
+        return Run.InBackground(() => Try(host, files => files.Write(path, bytes)));
+    }
+
+    static bool Try(Host host, Action<IFiles> work)
+    {
+        try
+        {
+            work(host.Files);
+            return true;
+        }
+        catch (IOException error)
+        {
+            host.Log.Write(LogLevel.Error, error.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Quillmere.Content;
+
+/// <summary>Downloads the themes, and serves their thumbnails and the chosen one's background and cards.</summary>
+public sealed partial class ThemeManager : ContentManager<ThemeConfig>
+{
+    public const string HostFolder = "/Android/qm/";
+    public const string ConfigName = "themeconfig";
+    public const string CardBackName = "cardback";
+
+    public const string ConfigKey = "ThemeConfig";
+    public const string AssetBundleFileKey = "ThemeBgAB";
+    public const string LastCheckVersionTime = "ThemeCheckVersionTime";
+    public const string VersionKey = "ThemeConfigVersion";
+
+    const float StartDelay = 0.1f;
+
+    readonly CacheSlot<Sprite> background;
+    readonly CacheSlot<Bundle> cards;
+
+    public ThemeManager() : base(new(ConfigKey, AssetBundleFileKey, LastCheckVersionTime, VersionKey, TimeSpan.FromDays(1)))
+    {
+        Run.Keep(this);
+        background = new(this, OpenBackground, LookChanged.Raise, path => AddDownLoadPath(path, OpenBackground));
+        cards = new(this, Bundle.Open, LookChanged.Raise, path => AddDownLoadPath(path, Bundle.Open));
+    }
+
+    public static ThemeManager Instance => Run.Current.Get<ThemeManager>();
+
+    /// <summary>Raised when the background or the cards that the table asked for have come.</summary>
+    public Signal LookChanged { get; } = new();
+
+    protected override string ConfigUrl => ResourceUrl(ConfigName);
+
+    /// <summary>The thumbnail of that name; null until the thumbnail bundle is open.</summary>
+    public Sprite? GetThemeBg(string index) => LoadBundle()?.GetSprite(index);
+
+    /// <summary>A theme's background for the current orientation; null until both of its backgrounds are on disk.</summary>
+    public Sprite? GetBackground(int index) =>
+        ThemeAt(index) is { } theme && CheckResourceLoadBg(theme, defaultDownload: true)
+            ? background.Want(theme.BackgroundPath(PhoneScreenChange.IsLandscape))
+            : null;
+
+    /// <summary>The chosen theme's face of a name such as "Heart12"; null while there is none.</summary>
+    public Sprite? GetCardFace(string info) => InitCardAssetBundle(GlobalSetting.Instance.ThemeIndex)?.GetSprite(info);
+
+    public Sprite? GetCardBack() => GetCardFace(CardBackName);
+
+    /// <summary>Makes a theme's cards the loaded ones, downloading them first if need be.</summary>
+    public Bundle? InitCardAssetBundle(int index) => ThemeAt(index) is { ABName: not "" } theme ? cards.Want(theme.CardsPath) : null;
+
+    public void UnloadCardAssetBundle() => cards.Release();
+
+    public void UnloadBackground() => background.Release();
+
+    protected override void Start() => Delay(StartDelay, () => StartRoutine(CheckLoadNetConfig()));
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        UnloadCardAssetBundle();
+        UnloadBackground();
+    }
+
+    protected override string BundleUrl(ThemeConfig config) => ResourceUrl(config.ThemeBgName);
+
+    protected override int BundleVersion(ThemeConfig config) => config.ThemeBgVersion;
+
+    protected override void OnConfigRead(ThemeConfig config, bool downloaded)
+    {
+        if (downloaded && IsBundleOutdated(config))
+            DownloadBundle();
+
+        // The chosen theme goes first, so that it is ready by the time a table is laid.
+        var settings = GlobalSetting.Instance;
+        GetBackground(settings.ThemeIndex);
+        InitCardAssetBundle(settings.ThemeIndex);
+        foreach (var theme in config.ThemeItemList)
+        {
+            if (settings.ThemeUnlockList.Count <= theme.Id)
+                settings.ThemeUnlockList.Add(false);
+            CheckResourceLoad(theme, defaultDownload: true);
+        }
+    }
+
+    static string ResourceUrl(string path) =>
+        Deployment.Current.ContentHost + HostFolder + string.Join('/', path.Split('/').Select(Uri.EscapeDataString));
+
+    static Sprite? OpenBackground(byte[] bytes, IAssets assets) => assets.DecodeImage("background", bytes);
+
+    ThemeItem? ThemeAt(int index) => CurrenConfig?.ThemeItemList.ElementAtOrDefault(index);
+}
