@@ -1,6 +1,6 @@
 using System.Globalization;
-using Quillmere.Services;
 using Quillmere.Content;
+using Quillmere.Services;
 using Quillmere.Table;
 
 namespace Quillmere.App;

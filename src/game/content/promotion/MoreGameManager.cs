@@ -1,3 +1,5 @@
+using Quillmere.Services;
+
 namespace Quillmere.Content;
 
 /// <summary>Knows which other apps to promote, picks among them and opens their store pages.</summary>
@@ -54,8 +56,8 @@ public sealed partial class MoreGameManager : ContentManager<MoreGameConfig>
     /// <param name="utm">Tells the store where the click was, such as "_QuitPanel".</param>
     public void OnClick(MoreGameItem? moreGameItem, string utm)
     {
-        var id = StoreId(moreGameItem ?? MoreGameLocalAdsList.MoreGameAds[0]);
-        Run.Host.Device.OpenUrl(string.Format(AppConfig.AppMoreGameLink, Uri.EscapeDataString(id), Uri.EscapeDataString(AppConfig.AppSymbol + utm)));
+        var id = Uri.EscapeDataString(StoreId(moreGameItem ?? MoreGameLocalAdsList.MoreGameAds[0]));
+        PackageManager.OpenLink(string.Format(AppConfig.AppMoreGameLink, id, Uri.EscapeDataString(AppConfig.AppSymbol + utm)));
     }
 
     public void OnClose()

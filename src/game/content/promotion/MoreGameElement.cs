@@ -1,0 +1,46 @@
+using Quillmere.UI;
+
+namespace Quillmere.Content;
+
+/// <summary>One app in the list of promoted apps. The whole row leads to its store page.</summary>
+public sealed class MoreGameElement : Button
+{
+    const float IconSize = 84, Rim = 2;
+
+    static readonly Color OddRowColor = Color.Bytes(5, 200, 48);
+
+    readonly MoreGameItem item;
+    readonly Image IconImage;
+    readonly Text NameText;
+
+    public MoreGameElement(MoreGameItem item, int index)
+    {
+        this.item = item;
+        Name = $"Row{index}";
+        Clicked = () => MoreGameManager.Instance.OnClick(item, "_MoreGameItem");
+        var odd = index % 2 == 1;
+        this.Rounded(odd ? OddRowColor : Palette.Accent, Style.ControlRadius + Rim);
+        // Under this wash the row's colour is a bright rim and a pale ground that ink reads on.
+        Add(Style.Plate(Color.White.WithAlpha(0.9f)).Stretched(Rim, Rim, Rim, Rim));
+
+        IconImage = Add(Style.Picture(null, IconSize, IconSize).At(Anchor.Left, 56, 0));
+        NameText = Add(Style.Strong("").Stretched(left: 116, right: 170).Aligned(Anchor.Left));
+        var download = Add(new CaptionButton(Texts.UI("MoreGame.Get"), ButtonLook.Primary, Clicked, "download"));
+        download.Sized(140, 60).At(Anchor.Right, -90, 0);
+        if (odd)
+            (download.Sprite, download.Color, download.Slices) = (ResourceLoadHelper.GetSpriteByName("GameOver", "btn_blue"), Color.White, new(16, 16));
+
+        var badge = Add(Style.Plate(Palette.Danger, 12).Named("New").Sized(56, 24).At(Anchor.TopLeft, 84, -18));
+        badge.Add(Style.Strong(Texts.UI("MoreGame.New"), TypeSize.Caption, Color.White).Stretched(left: 6, right: 6));
+        badge.Active = item.IsHot;
+
+        MoreGameManager.Instance.BundleChanged.Subscribe(this, Refresh);
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        IconImage.Sprite = MoreGameManager.Instance.GetMoreGameItemIconSprite(item);
+        NameText.Value = MoreGameManager.Instance.GetMoreGameItemNameText(item);
+    }
+}

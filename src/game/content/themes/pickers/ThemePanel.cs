@@ -1,0 +1,88 @@
+using Quillmere.Services;
+using Quillmere.UI;
+
+namespace Quillmere.Content;
+
+/// <summary>The dialog of looks: a low sheet of four tabs, which leaves the table in sight as a live preview.</summary>
+[Template(Path)]
+public sealed class ThemePanel : BasePanel
+{
+    public const string Path = "Prefabs/ThemePanel";
+
+    const float TabsHeight = 125, BarHeight = 72, BarInset = 5, SheetMargin = 14;
+
+    static readonly Vector2 PortraitSize = new(680, 690), LandscapeSize = new(1000, 440);
+    static readonly string[] TabNames = ["Background", "CardBack", "CardFace", "Themes"];
+
+    readonly DialogCard PanelRectTransform;
+    readonly CaptionButton[] BtnAllList;
+    readonly ThemePage?[] SubPanelList = new ThemePage?[TabNames.Length];
+
+    public ThemePanel()
+    {
+        Run.Keep(this);
+        Add(new Backdrop(Hide) { Color = AppGameRoot.Instance.CurrentPlayPage is null ? Palette.Scrim : Color.Clear });
+        PanelRectTransform = Add(new DialogCard(0, 0).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, SheetMargin));
+        PanelRectTransform.Add(new IconButton("close", ButtonLook.Quiet, Hide).At(Anchor.TopRight, -52, -TabsHeight / 2));
+
+        var bar = PanelRectTransform.Add(Style.Plate(Palette.Accent, Style.ControlRadius + BarInset));
+        bar.Across((TabsHeight - BarHeight) / 2, BarHeight, margin: 60).X -= 36;
+        var tabs = bar.Add(new Node().Stretched(BarInset, BarInset, BarInset, BarInset));
+        BtnAllList = [.. TabNames.Select((name, index) => tabs.Add(Tab(name, index)))];
+    }
+
+    public static ThemePanel? Instance => Run.Current.Find<ThemePanel>();
+
+    /// <summary>Applies the current choice to the table, if there is one.</summary>
+    public static void Refresh()
+    {
+        if (GlobalSetting.Instance.ThemeIndex == GlobalSetting.NoTheme)
+        {
+            ThemeManager.Instance.UnloadBackground();
+            ThemeManager.Instance.UnloadCardAssetBundle();
+        }
+        AppGameRoot.Instance.CurrentPlayPage?.RefreshLook();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        OnClick(0);
+    }
+
+    protected override void DeviceChangeOnOnScreenChange()
+    {
+        base.DeviceChangeOnOnScreenChange();
+        PanelRectTransform.Size = IsLandscape ? LandscapeSize : PortraitSize;
+        foreach (var page in SubPanelList)
+            page?.LayOut();
+        AdmobHelper.Init.LoadLevelCheck();
+    }
+
+    protected override void OnHide()
+    {
+        AdmobHelper.Init.LoadLevelCheck();
+        GlobalSetting.Instance.Save();
+    }
+
+    CaptionButton Tab(string name, int index)
+    {
+        var tab = new CaptionButton(Texts.UI($"Theme.{name}"), ButtonLook.Primary, () => OnClick(index)).Named(name).Stretched();
+        tab.AnchorMin = new((float)index / TabNames.Length, 0);
+        tab.AnchorMax = new((index + 1f) / TabNames.Length, 1);
+        return tab;
+    }
+
+    void OnClick(int index)
+    {
+        PlayBtnClick();
+        SubPanelList[index] ??= (ThemePage?)Run.Instantiate(Path + index, PanelRectTransform)?.Stretched(top: TabsHeight, bottom: 10);
+        for (var i = 0; i < BtnAllList.Length; i++)
+        {
+            SubPanelList[i]?.Active = i == index;
+            (BtnAllList[i].Color, BtnAllList[i].Caption.Color) = i == index ? (Color.White, Palette.Accent) : (Palette.Accent, Color.White);
+        }
+        SubPanelList[index]?.LayOut();
+        SubPanelList[index]?.Refresh();
+    }
+}
