@@ -1,3 +1,4 @@
+using Quillmere.Content;
 using Quillmere.Services;
 
 namespace Quillmere.UI;
@@ -33,6 +34,8 @@ public sealed class QuitPanel : BasePanel
         base.Show();
         if (AdmobNativeAdManager.Instance.CheckNativeAdLoaded(errorreload: true))
             NativeItem.Show();
+        else
+            Promote(MoreGameManager.Instance.GetRandomMoreGameItem(1, true));
         card.Y = HiddenY;
         Slide(ShownY);
     }
@@ -58,9 +61,22 @@ public sealed class QuitPanel : BasePanel
         return card.MoveYTo(y, SlideSeconds).Eased(Ease.OutBack).Unscaled();
     }
 
+    void Promote(MoreGameItem item)
+    {
+        var games = MoreGameManager.Instance;
+        var prize = AddToSlot(new PromoCard(() => games.OnClick(item, "_QuitPanel")).Named("prize"));
+        if (games.GetMoreGameItemAdSprite(item) is not { } picture)
+            return;
+        prize.MainImage.Sprite = picture;
+        prize.IconImage.Sprite = games.GetMoreGameItemIconSprite(item);
+        prize.TitleText.Value = games.GetMoreGameItemNameText(item);
+        prize.DescText.Value = games.GetMoreGameItemDescText(item);
+    }
+
     void Quit()
     {
         AppGameRoot.Instance.DataSave();
+        MoreGameManager.Instance.OnClose();
         card.IgnoresPointer = true;
         AppGameRoot.Instance.Timer(QuitDelay).Unscaled().OnComplete(() =>
         {
