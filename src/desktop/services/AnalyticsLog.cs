@@ -18,7 +18,8 @@ public sealed class AnalyticsLog(Host host) : IAnalyticsService
 
     public void DesignEvent(string eventId) => Append("design", new { eventId });
 
-    public void ErrorEvent(ErrorSeverity severity, string message) => Append("error", new { severity = severity.ToString(), message });
+    public void ErrorEvent(ErrorSeverity severity, string message) =>
+        Append("error", new { severity = severity.ToString(), message });
 
     void Append(string kind, object details)
     {

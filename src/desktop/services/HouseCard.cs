@@ -14,7 +14,9 @@ sealed class HouseCard(GameType game) : INativeAd
     public string Advertiser => AppConfig.AppSymbol;
     public Sprite? Icon => ResourceLoadHelper.GetSpriteByName("Menu", $"item{(int)game + 1}b");
     public Sprite? AdChoicesLogo => null;
-    public IReadOnlyList<Sprite> Images => ResourceLoadHelper.GetSpriteByName("QuitScreen", "farewell") is { } image ? [image] : [];
+
+    public IReadOnlyList<Sprite> Images =>
+        ResourceLoadHelper.GetSpriteByName("QuitScreen", "farewell") is { } image ? [image] : [];
 
     public void Register(NativeAsset asset, Node view)
     {

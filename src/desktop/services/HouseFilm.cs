@@ -47,7 +47,7 @@ sealed class HouseFilm : Box
     }
 
     static void ShowGames(Node scene) =>
-        PopInRow(scene, "Menu", ["item1", "item2", "item3", "item4"], new(156, 156), gap: 12);
+        PopInRow(scene, "Menu", ["item1b", "item2b", "item3b", "item4b"], new(156, 156), gap: 12);
 
     static void ShowCups(Node scene) =>
         PopInRow(scene, "DailyChallenge", ["cup1", "cup3", "cup2"], new(200, 220), gap: 16);

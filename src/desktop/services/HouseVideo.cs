@@ -25,8 +25,8 @@ public sealed class HouseVideo : Canvas
         SortingOrder = Layer.Ad;
         film = Add(new HouseFilm { Muted = muted }.Stretched());
 
-        ring = Add(new Image(Style.Sprite("ring")) { Color = Palette.Gold, Mode = ImageMode.RadialFill })
-            .Sized(ControlSize, ControlSize).At(Anchor.TopLeft, Inset, -Inset);
+        var dial = Add(new Image(Style.Sprite("ring")) { Color = ButtonLook.Glass.Plate }.At(Anchor.TopLeft, Inset, -Inset));
+        ring = dial.Add(new Image(dial.Sprite) { Color = Palette.Gold, Mode = ImageMode.RadialFill });
         countdown = ring.Add(Style.Strong("", TypeSize.Heading, Color.White).Named("Countdown"));
         mute = Add(new IconButton(SoundIcon, ButtonLook.Glass, ToggleSound, ControlSize).Named("Mute"))
             .At(Anchor.TopRight, -Inset - ControlSize - 16, -Inset);

@@ -19,14 +19,15 @@ public sealed class PrivacyPolicyPanel : BasePanel
         Add(new Backdrop());
         card = Add(new DialogCard(0, 0));
         card.AddHeader(Texts.UI("Privacy.Title"), CloseWithClick);
-        scroll = card.Add(new ScrollView().Stretched(left: 12, top: DialogCard.HeaderHeight, right: 12, bottom: Style.DialogRadius));
+        scroll = card.Add(new ScrollView())
+            .Stretched(left: 12, top: DialogCard.HeaderHeight, right: 12, bottom: Style.DialogRadius);
         sections = [.. Topics.Select(AddSection)];
     }
 
     protected override void DeviceChangeOnOnScreenChange()
     {
         base.DeviceChangeOnOnScreenChange();
-        card.Size = IsLandscape ? new(1000, 660) : new(680, 1120);
+        card.Size = IsLandscape ? new(1000, 660) : new(680, 980);
         var top = 0f;
         foreach (var (heading, body) in sections)
         {

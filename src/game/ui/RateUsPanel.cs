@@ -17,14 +17,14 @@ public sealed class RateUsPanel : BasePanel
     public RateUsPanel()
     {
         UIMask = Add(new Backdrop { Color = AppConfig.Color0Alpha0 });
-        Panel = Add(new DialogCard(632, 480).At(0, HiddenY));
+        Panel = Add(new DialogCard(632, 460).At(0, HiddenY));
         Panel.AddHeader(Texts.UI("RateUsPanel.Title"), () => Choose(null));
         for (var i = 0; i < StarCount; i++)
-            StarList.Add(Panel.Add(new Image(Style.Sprite("star")).At((i - StarCount / 2) * 92, 72)));
-        Panel.Add(Style.Paragraph(Texts.UI("RateUsPanel.Text")).Across(top: 230, height: 110, margin: 56));
+            StarList.Add(Panel.Add(new Image(Style.Sprite("star")).At((i - StarCount / 2) * 92, 66)));
+        Panel.Add(Style.Paragraph(Texts.UI("RateUsPanel.Text")).Across(top: 222, height: 104, margin: 56));
         Panel.AddChoices(
-            new(Texts.UI("RateUsPanel.Contact"), ButtonLook.Secondary, () => Choose(AppGameHelper.ContactUs)) { Name = "Contact" },
-            new(Texts.UI("RateUsPanel.Rate"), ButtonLook.Primary, () => Choose(Rate)) { Name = "Rate" });
+            new(Texts.UI("RateUsPanel.Contact"), ButtonLook.Secondary, Contact) { Name = "Contact" },
+            new(Texts.UI("RateUsPanel.Rate"), ButtonLook.Primary, Rate) { Name = "Rate" });
     }
 
     public override void Show()
@@ -52,12 +52,14 @@ public sealed class RateUsPanel : BasePanel
         Panel.MoveYTo(HiddenY, SlideSeconds).Eased(Ease.InBack).Unscaled().OnComplete(base.Depart);
     }
 
-    static void Rate()
+    void Contact() => Choose(AppGameHelper.ContactUs);
+
+    void Rate() => Choose(static () =>
     {
         GlobalSetting.Instance.IsRated = true;
         GlobalSetting.Instance.Save();
         PackageManager.RateUs();
-    }
+    });
 
     /// <summary>Every button closes the prompt; a second click only cuts its leaving short.</summary>
     void Choose(Action? action)

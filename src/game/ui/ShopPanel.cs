@@ -19,7 +19,8 @@ public sealed class ShopPanel : BasePanel
         card.Add(new Image(Style.Sprite("coins")).At(Anchor.Top, -80, -180));
         balance = card.Add(Style.Strong($"{GlobalSetting.Instance.Coin}", TypeSize.Display).Named("Balance"))
             .Aligned(Anchor.Left).Sized(240, 72).At(Anchor.Top, 165, -186);
-        card.Add(Style.Label(Texts.UI("ShopPanel.Text"), TypeSize.Small, Palette.Muted).Across(top: 274, height: 40, Style.Margin));
+        card.Add(Style.Label(Texts.UI("ShopPanel.Text"), TypeSize.Small, Palette.Muted))
+            .Across(top: 274, height: 40, Style.Margin);
 
         AddRow(0, "cards", "ShopPanel.Win", AppConfig.WinCoin);
         AddRow(1, "video", "ShopPanel.Video", AppConfig.VideoCoin)
@@ -45,9 +46,11 @@ public sealed class ShopPanel : BasePanel
     {
         var row = card.Add(Style.Plate(Palette.Well).Across(FirstRowTop + index * (RowHeight + RowGap), RowHeight, Style.Margin));
         row.Add(Style.Icon(icon, Palette.Accent, 48).At(Anchor.Left, TextLeft / 2, 0));
-        row.Add(Style.Strong(Texts.UI(titleKey), TypeSize.Body).Aligned(Anchor.Left).Stretched(TextLeft, 22, 240, 64));
+        row.Add(Style.Strong(Texts.UI(titleKey), TypeSize.Body).Aligned(Anchor.Left))
+            .Stretched(TextLeft, top: 22, right: 240, bottom: 64);
         row.Add(Style.Picture(Style.Sprite("coin"), 30, 30).At(Anchor.Left, TextLeft + 15, -20));
-        row.Add(Style.Label($"+{coins}", TypeSize.Body, Palette.Muted).Aligned(Anchor.Left).Stretched(TextLeft + 40, 64, 240, 24));
+        row.Add(Style.Label($"+{coins}", TypeSize.Body, Palette.Muted).Aligned(Anchor.Left))
+            .Stretched(TextLeft + 40, top: 64, right: 240, bottom: 24);
         return row;
     }
 }

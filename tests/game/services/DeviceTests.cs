@@ -81,7 +81,8 @@ public class DeviceTests
         var android = new FakeAndroid { FullScreen = true };
         game.Run.Keep<IAndroidBridge>(android);
 
-        States[] states = [States.Hidden, States.TranslucentOverContent, States.Hidden, States.VisibleOverContent, States.Visible];
+        States[] states =
+            [States.Hidden, States.TranslucentOverContent, States.Hidden, States.VisibleOverContent, States.Visible];
         foreach (var state in states)
             Instance.StatusBarState = state;
         Instance.Dimmed = true;

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quillmere.Services;
 
-/// <summary>Keeps one banner, one interstitial and one rewarded video of the main network. It never asks for one unbidden.</summary>
+/// <summary>Keeps one banner, one interstitial and one rewarded video of the main network, each loaded on request.</summary>
 public sealed partial class AdManager : Behaviour
 {
     readonly AdSettings settings;
@@ -29,7 +29,7 @@ public sealed partial class AdManager : Behaviour
         return owner.Attach(new AdManager(settings));
     });
 
-    /// <summary>The store page of an app that a house ad promotes, when the ad is clicked.</summary>
+    /// <summary>Opens the store page of an app that a house ad promotes, when the ad is clicked.</summary>
     public static void HomeAd_Action(string action, IReadOnlyDictionary<string, string> parameters)
     {
         if (!action.Equals("click", StringComparison.OrdinalIgnoreCase))

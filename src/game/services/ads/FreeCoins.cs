@@ -6,7 +6,8 @@ namespace Quillmere.Services;
 public static class FreeCoins
 {
     /// <summary>Whether a dialog should offer a video for coins.</summary>
-    public static bool VideoReady => SecondNetworkHasTurn && VungleHelper.Instance.AdPlayable() || AdmobHelper.Init.RewardAdHasReady();
+    public static bool VideoReady =>
+        SecondNetworkHasTurn && VungleHelper.Instance.AdPlayable() || AdmobHelper.Init.RewardAdHasReady();
 
     /// <summary>The second network serves the day's first few videos.</summary>
     internal static bool SecondNetworkHasTurn => GlobalSetting.Instance.VungleRewardPlayCount <= AppConfig.VungleRewardPlayCount;

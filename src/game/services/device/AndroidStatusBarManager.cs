@@ -54,7 +54,8 @@ public sealed class AndroidStatusBarManager
         var flags = StatusBarState switch
         {
             States.Visible => WindowFlags.ForceNotFullscreen,
-            States.VisibleOverContent or States.TranslucentOverContent => WindowFlags.ForceNotFullscreen | WindowFlags.LayoutInScreen,
+            States.VisibleOverContent or States.TranslucentOverContent =>
+                WindowFlags.ForceNotFullscreen | WindowFlags.LayoutInScreen,
             States.Hidden => WindowFlags.Fullscreen | WindowFlags.LayoutInScreen,
             _ => WindowFlags.None,
         };

@@ -26,8 +26,8 @@ public sealed class DialogCard : Node
     public void AddChoices(CaptionButton left, CaptionButton right)
     {
         const float Gap = 20;
-        var width = (Width - Gap) / 2 - Style.Margin;
-        Add(left.Sized(width, Style.ButtonHeight).Pivoted(Anchor.BottomLeft).At(Anchor.BottomLeft, Style.Margin, Style.Margin));
-        Add(right.Sized(width, Style.ButtonHeight).Pivoted(Anchor.BottomRight).At(Anchor.BottomRight, -Style.Margin, Style.Margin));
+        left.Width = right.Width = (Width - Gap) / 2 - Style.Margin;
+        Add(left.Pivoted(Anchor.BottomLeft).At(Anchor.BottomLeft, Style.Margin, Style.Margin));
+        Add(right.Pivoted(Anchor.BottomRight).At(Anchor.BottomRight, -Style.Margin, Style.Margin));
     }
 }
