@@ -27,7 +27,7 @@ public sealed class PrivacyPolicyPanel : BasePanel
     protected override void DeviceChangeOnOnScreenChange()
     {
         base.DeviceChangeOnOnScreenChange();
-        card.Size = IsLandscape ? new(1000, 660) : new(680, 980);
+        card.Size = IsLandscape ? new(1000, 660) : new(680, 1020);
         var top = 0f;
         foreach (var (heading, body) in sections)
         {

@@ -40,6 +40,12 @@ public sealed class QuitPanel : BasePanel
         Slide(ShownY);
     }
 
+    protected override void Start()
+    {
+        if (!IsShown)
+            Show();
+    }
+
     protected override void Depart()
     {
         backdrop.FadeTo(0, SlideSeconds / 2).Unscaled();

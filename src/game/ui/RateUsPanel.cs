@@ -38,6 +38,12 @@ public sealed class RateUsPanel : BasePanel
         }
     }
 
+    protected override void Start()
+    {
+        if (!IsShown)
+            Show();
+    }
+
     /// <summary>The prompt comes unasked, so it takes the back key only once it has faded in.</summary>
     protected override void RegisterBackKey() =>
         UIMask.ColorTo(Color.Black.WithAlpha(MaskAlpha), SlideSeconds).Unscaled().OnComplete(base.RegisterBackKey);
