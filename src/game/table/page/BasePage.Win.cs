@@ -81,6 +81,7 @@ public abstract partial class BasePage
         root.NewTime = Statistics.SetBestTime();
         GlobalSetting.Instance.Coin += AppConfig.WinCoin;
         Analytics.ResourceEvent(ResourceFlow.Source, AppConfig.WinCoin, "WinCoin");
+        Analytics.ResourceEvent(ResourceFlow.Source, AppConfig.WinCoin, "WinCoin");
         LastDailyWin = Data.IsDaily ? BookDailyWin() : null;
     }
 

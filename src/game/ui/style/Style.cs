@@ -31,6 +31,10 @@ public static class Style
         return image;
     }
 
+    /// <summary>A hairline along the lower edge of its parent.</summary>
+    public static Box Divider(float margin) =>
+        new(Palette.Line) { AnchorMin = Anchor.BottomLeft, AnchorMax = Anchor.BottomRight, SizeDelta = new(-2 * margin, 1.5f) };
+
     /// <summary>The soft shadow of its parent. Add it before the parent's plate.</summary>
     public static Image DropShadow(float spread = 32, float strength = 0.4f) =>
         new Image(Sprite("round_shadow")) { Color = Color.Black.WithAlpha(strength), Slices = new(60, spread * 2) }

@@ -1,0 +1,14 @@
+namespace Quillmere.UI;
+
+/// <summary>The cups of a month of daily challenges: 1 for ten days, 2 for twenty and 3 for every day.</summary>
+public static class Cups
+{
+    public const int None = 0, Best = 3;
+
+    public static int DaysFor(int cup, int daysInMonth) => cup < Best ? 10 * cup : daysInMonth;
+
+    public static int Earned(int completedDays, int daysInMonth) =>
+        Enumerable.Range(1, Best).Count(cup => completedDays >= DaysFor(cup, daysInMonth));
+
+    public static Sprite? Sprite(int cup) => ResourceLoadHelper.GetSpriteByName("DailyChallenge", $"cup{cup}");
+}
