@@ -1,0 +1,12 @@
+using System.Diagnostics;
+
+namespace Quillmere.Desktop;
+
+sealed class SystemClock : IClock
+{
+    readonly long started = Stopwatch.GetTimestamp();
+
+    public DateTime Now => DateTime.Now;
+    public DateTime UtcNow => DateTime.UtcNow;
+    public double RealTime => Stopwatch.GetElapsedTime(started).TotalSeconds;
+}

@@ -1,0 +1,125 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL_Keycode;
+using static SDL.SDL3;
+
+namespace Quillmere.Desktop;
+
+/// <summary>Hands the window's events to a run. Touches arrive as the left mouse button.</summary>
+sealed unsafe class EventPump(Run run, GameWindow window)
+{
+    static readonly Vector2 Nowhere = new(-1);
+
+    bool paused, pointerDown;
+
+    /// <summary>The window has lost its picture and must be shown it again.</summary>
+    public bool IsExposed { get; set; }
+
+    /// <summary>Sleeps until there is an event, for this long at most.</summary>
+    public static void Await(double seconds) => SDL_WaitEventTimeout(null, (int)(seconds * 1000));
+
+    /// <summary>Delivers every waiting event; false when there was none.</summary>
+    public bool Pump()
+    {
+        var any = false;
+        for (SDL_Event next; SDL_PollEvent(&next); any = true)
+        {
+            OnWindow(next.Type);
+            OnPointer(next);
+            OnKeyboard(next);
+        }
+        return any;
+    }
+
+    static Key? EditingKey(in SDL_KeyboardEvent key) => key.key switch
+    {
+        SDLK_RETURN or SDLK_KP_ENTER when !key.repeat => Key.Enter,
+        SDLK_BACKSPACE => Key.Backspace,
+        SDLK_DELETE => Key.Delete,
+        SDLK_LEFT => Key.Left,
+        SDLK_RIGHT => Key.Right,
+        SDLK_HOME => Key.Home,
+        SDLK_END => Key.End,
+        SDLK_A when IsShortcut(key) => Key.SelectAll,
+        SDLK_V when IsShortcut(key) => Key.Paste,
+        _ => null,
+    };
+
+    static bool IsShortcut(in SDL_KeyboardEvent key) => (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+
+    void OnWindow(SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EVENT_QUIT:
+                run.Quit();
+                break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                run.Resize(window.PixelSize);
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED when !paused:
+                paused = true;
+                run.Paused.Raise();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED when paused:
+                paused = false;
+                run.Resumed.Raise();
+                break;
+            case SDL_EVENT_RENDER_TARGETS_RESET or SDL_EVENT_RENDER_DEVICE_RESET:
+                window.Renderer.Reset();
+                IsExposed = true;
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                IsExposed = true;
+                break;
+        }
+    }
+
+    void OnPointer(in SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION:
+                run.Input.PostMove(ToPixels(next.motion.x, next.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                pointerDown = true;
+                run.Input.PostPress(ToPixels(next.button.x, next.button.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                pointerDown = false;
+                run.Input.PostRelease(ToPixels(next.button.x, next.button.y));
+                // A lifted finger hovers over nothing.
+                if (next.button.which == SDL_TOUCH_MOUSEID)
+                    run.Input.PostMove(Nowhere);
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_X1:
+                run.Input.PostKey(Key.Back);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                run.Input.PostWheel(ToPixels(next.wheel.mouse_x, next.wheel.mouse_y), next.wheel.y);
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE when !pointerDown:
+                run.Input.PostMove(Nowhere);
+                break;
+        }
+    }
+
+    void OnKeyboard(in SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EVENT_KEY_UP when next.key.key is SDLK_ESCAPE or SDLK_AC_BACK:
+                run.Input.PostKey(Key.Back);
+                break;
+            case SDL_EVENT_KEY_DOWN when EditingKey(next.key) is { } key:
+                run.Input.PostKey(key);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                run.Input.PostText(next.text.GetText() ?? "");
+                break;
+        }
+    }
+
+    Vector2 ToPixels(float x, float y) => new Vector2(x, y) * window.PixelDensity;
+}

@@ -1,0 +1,136 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quillmere.Desktop;
+
+/// <summary>The native window and its renderer. It stays hidden until there is something to show.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string IconPath = "Textures/Ui/window_icon";
+
+    const string Title = "Quillmere";
+    const int IconSide = 128, TitleBarRoom = 48;
+    const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    static readonly Vector2 DefaultSize = new(1280, 720);
+
+    readonly SDL_Window* window;
+    readonly SDL_Renderer* renderer;
+
+    /// <summary>The size before the last change of shape, so that turning there and back doesn't shrink the window.</summary>
+    Vector2? sizeBeforeTurning;
+
+    /// <param name="size">Null for the default, at the display's scale and small enough to fit it.</param>
+    public GameWindow(Vector2? size)
+    {
+        StartVideo();
+        var display = SDL_GetPrimaryDisplay();
+        var opening = size ?? Fitted(DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
+        window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, Style), "open a window");
+        renderer = Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
+        SDL_SetWindowMinimumSize(window, CommonOptions.MinSide, CommonOptions.MinSide);
+        SDL_SetRenderVSync(renderer, 1);
+        Renderer = new(renderer, Typesetter.Shipped);
+    }
+
+    public Renderer Renderer { get; }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    /// <summary>Pixels to one of the units in which the system reports the pointer.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    public bool IsMinimised => Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>The time between two pictures of the display that the window is on.</summary>
+    public double RefreshSeconds
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode is not null && mode->refresh_rate > 0 ? 1.0 / mode->refresh_rate : Run.TickSeconds;
+        }
+    }
+
+    public void Show()
+    {
+        SetIcon();
+        SDL_ShowWindow(window);
+    }
+
+    public void RequestShape(bool landscape)
+    {
+        int x, y, width, height;
+        SDL_GetWindowPosition(window, &x, &y);
+        SDL_GetWindowSize(window, &width, &height);
+        if (landscape == width > height || Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+            return;
+        Vector2 size = new(width, height);
+        var room = RoomOn(SDL_GetDisplayForWindow(window));
+        var turned = Fitted(sizeBeforeTurning is { } before && landscape == before.X > before.Y ? before : new(height, width), room);
+        var place = Vector2.Max(room.Min, Vector2.Min(new Vector2(x, y) + (size - turned) / 2, room.Max - turned));
+        sizeBeforeTurning = size;
+        SDL_SetWindowSize(window, (int)turned.X, (int)turned.Y);
+        SDL_SetWindowPosition(window, (int)place.X, (int)place.Y);
+    }
+
+    public void SetTextInput(bool wanted) => _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, DesktopDevice.Version, "quillmere");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new SdlException("open a display");
+        // With no display SDL may settle for a driver that shows nothing, and the game would run unseen.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+            throw new LaunchException("There is no display to open a window on.");
+    }
+
+    static Rect RoomOn(SDL_DisplayID display)
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(display, &usable)
+            ? new(new(usable.x, usable.y + TitleBarRoom), new(usable.x + usable.w, usable.y + usable.h))
+            : new(Vector2.Zero, new(float.MaxValue));
+    }
+
+    static Vector2 Fitted(Vector2 size, Rect room)
+    {
+        var ratio = room.Size / size;
+        return Vector2.Max(Vector2.Round(size * MathF.Min(1, MathF.Min(ratio.X, ratio.Y))), new(CommonOptions.MinSide));
+    }
+
+    bool Is(SDL_WindowFlags state) => (SDL_GetWindowFlags(window) & state) != 0;
+
+    void SetIcon()
+    {
+        if (AssetFolder.Shipped.LoadSprite(IconPath) is not SkiaSprite icon)
+            return;
+        using var pixels = Raster.Paint(new(IconSide), canvas => icon.Paint(canvas, SKRect.Create(IconSide, IconSide)));
+        var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, Sdl.Format, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}
