@@ -1,6 +1,5 @@
 using SDL;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
@@ -33,15 +32,15 @@ sealed unsafe class EventPump(Run run, GameWindow window)
 
     static Key? EditingKey(in SDL_KeyboardEvent key) => key.key switch
     {
-        SDLK_RETURN or SDLK_KP_ENTER when !key.repeat => Key.Enter,
-        SDLK_BACKSPACE => Key.Backspace,
-        SDLK_DELETE => Key.Delete,
-        SDLK_LEFT => Key.Left,
-        SDLK_RIGHT => Key.Right,
-        SDLK_HOME => Key.Home,
-        SDLK_END => Key.End,
-        SDLK_A when IsShortcut(key) => Key.SelectAll,
-        SDLK_V when IsShortcut(key) => Key.Paste,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER when !key.repeat => Key.Enter,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_A when IsShortcut(key) => Key.SelectAll,
+        SDL_Keycode.SDLK_V when IsShortcut(key) => Key.Paste,
         _ => null,
     };
 
@@ -109,7 +108,7 @@ sealed unsafe class EventPump(Run run, GameWindow window)
     {
         switch (next.Type)
         {
-            case SDL_EVENT_KEY_UP when next.key.key is SDLK_ESCAPE or SDLK_AC_BACK:
+            case SDL_EVENT_KEY_UP when next.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
                 run.Input.PostKey(Key.Back);
                 break;
             case SDL_EVENT_KEY_DOWN when EditingKey(next.key) is { } key:

@@ -1,0 +1,128 @@
+using Quillmere.Desktop;
+using Quillmere.Driver;
+using Quillmere.Platform;
+using SkiaSharp;
+
+namespace Quillmere.Tests;
+
+public sealed class RendererTests : IDisposable
+{
+    static readonly Vector2 Size = new(200, 200);
+
+    readonly GameDriver game = GameDriver.Blank(new() { Size = Size });
+    readonly OffscreenRenderer screen = new(Size);
+    readonly DrawList picture = new();
+    readonly Canvas canvas;
+    readonly Sprite? disc = AssetFolder.Shipped.LoadSprite("Textures/Ui/disc");
+
+    public RendererTests()
+    {
+        canvas = game.Run.Root.Add(new Canvas { ReferenceResolution = Size });
+        canvas.Add(new Box(Color.Hex(0x0000FF)).Stretched());
+    }
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        game.Dispose();
+    }
+
+    [Fact]
+    public void SpritesAreTintedBlendedTurnedSweptAndClipped()
+    {
+        canvas.Add(new Image(disc) { Color = new(1, 0, 0, 0.5f) }.Sized(60, 60).At(-50, 50));
+        canvas.Add(new Image(disc) { Rotation = 45 }.Sized(90, 12).At(50, 50));
+        canvas.Add(new Image(disc) { Mode = ImageMode.RadialFill, FillAmount = 0.25f }.Sized(60, 60).At(-50, -50));
+        canvas.Add(new Node { ClipsChildren = true }.Sized(20, 20).At(50, -50)).Add(new Image(disc).Sized(60, 60));
+        Draw();
+
+        AssertPixels(0x800080, (50, 50));
+        AssertPixels(0xFFFFFF, (170, 30), (130, 70), (60, 140), (140, 150));
+        AssertPixels(0x0000FF, (22, 22), (130, 30), (40, 140), (60, 160), (139, 150));
+    }
+
+    [Fact]
+    public void RepaintingOnlyWhatChangedGivesTheSamePixelsAsPaintingAfresh()
+    {
+        Random random = new(7);
+        var stamps = canvas.Add(new StampLayer());
+        Image[] discs = [.. Enumerable.Range(0, 4).Select(i => canvas.Add(new Image(disc) { Color = new(1, i / 4f, 0, 0.7f) }))];
+        var label = canvas.Add(new Text("", 30));
+        Action<Image>[] changes =
+        [
+            image => image.At(random.Next(-100, 100), random.Next(-100, 100)),
+            image => image.Active = !image.Active,
+            image => image.BringToFront(),
+            image => stamps.Stamp(image),
+            _ => label.Value = $"j{random.Next(1000)}纸",
+        ];
+        for (var frame = 0; frame < 150; frame++)
+        {
+            random.Pick(changes)(random.Pick(discs));
+            random.Pick(changes)(random.Pick(discs));
+            Draw();
+            using OffscreenRenderer afresh = new(Size);
+            afresh.Draw(picture);
+            Assert.True(afresh.Pixels.GetPixelSpan().SequenceEqual(screen.Pixels.GetPixelSpan()), $"Frame {frame} differs.");
+        }
+    }
+
+    [Fact]
+    public void SteadyFrameAllocatesNothingAndUnusedTexturesGo()
+    {
+        var card = canvas.Add(new Image(disc));
+        var label = canvas.Add(new Text());
+        for (var second = 0; second < 2000; second++)
+        {
+            label.Value = $"{second}";
+            Draw();
+        }
+        Assert.InRange(screen.Renderer.TextureCount, 2, 500);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            card.X++;
+            Draw();
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void OnlyAWholePictureOfSaneSizeIsDecodedAndItIsDrawnUntilDisposedOf()
+    {
+        var assets = AssetFolder.Shipped;
+        Assert.Null(assets.DecodeImage("empty", []));
+        Assert.Null(assets.DecodeImage("cut", GreenPng(64, 64)[..^40]));
+        Assert.Null(assets.DecodeImage("huge", GreenPng(5000, 1)));
+
+        var image = canvas.Add(new Image(assets.DecodeImage("whole", GreenPng(64, 64))));
+        Draw();
+        AssertPixels(0x00FF00, (100, 100));
+
+        image.Sprite?.Dispose();
+        image.X++;
+        Draw();
+        AssertPixels(0x0000FF, (100, 100));
+    }
+
+    static byte[] GreenPng(int width, int height)
+    {
+        using SKBitmap bitmap = new(width, height);
+        bitmap.Erase(SKColors.Lime);
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    void Draw()
+    {
+        game.Run.Draw(picture);
+        screen.Draw(picture);
+    }
+
+    void AssertPixels(int rgb, params (int X, int Y)[] points) => Assert.All(points, point =>
+    {
+        var (expected, actual) = (new SKColor((uint)rgb), screen.Pixels.GetPixel(point.X, point.Y));
+        var error = Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue);
+        Assert.True(error <= 4, $"The pixel is {actual}.");
+    });
+}

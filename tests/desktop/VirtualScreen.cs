@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Quillmere.Tests;
+
+/// <summary>An X server of its own, whose pixels can be read, for running the real program.</summary>
+sealed class VirtualScreen : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    readonly TempFolder folder = new();
+    readonly List<Process> started = [];
+    readonly string display = "";
+
+    public VirtualScreen()
+    {
+        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-fbdir", folder.Root);
+        display = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd())}";
+    }
+
+    /// <summary>The screen's pixels, row by row, which Xvfb keeps at the end of a file.</summary>
+    public int[] Pixels
+    {
+        get
+        {
+            var dump = File.ReadAllBytes(folder["Xvfb_screen0"])[^(1280 * 720 * sizeof(int))..];
+            return [.. dump.Chunk(sizeof(int)).Select(pixel => BinaryPrimitives.ReadInt32LittleEndian(pixel))];
+        }
+    }
+
+    public static void Await(Func<bool> condition, string what) => Assert.True(
+        SpinWait.SpinUntil(condition, Patience), $"Waited in vain for {what}.");
+
+    /// <summary>Waits for a program to end, and gives its exit code and what it wrote to standard error.</summary>
+    public static (int ExitCode, string Errors) Outcome(Process process)
+    {
+        Assert.True(process.WaitForExit(Patience), "The program did not end.");
+        return (process.ExitCode, process.StandardError.ReadToEnd());
+    }
+
+    public Process Start(params string[] command)
+    {
+        ProcessStartInfo start = new(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["XDG_RUNTIME_DIR"] = folder.Root;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        started.Add(Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start."));
+        return started[^1];
+    }
+
+    public void Terminate(Process process) => Outcome(Start("sh", "-c", $"kill -TERM {process.Id}"));
+
+    public void Dispose()
+    {
+        foreach (var program in started.Skip(1).ToList())
+            program.Kill();
+        // Asked rather than killed, so that the server removes its socket.
+        Terminate(started[0]);
+        Outcome(started[0]);
+        started.ForEach(process => process.Dispose());
+        folder.Dispose();
+    }
+}

@@ -1,0 +1,80 @@
+using System.Net.Sockets;
+using System.Text;
+using Quillmere.Desktop;
+using Quillmere.Driver;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests;
+
+public sealed class WebTests : IDisposable
+{
+    const string Head = "HTTP/1.1 200 OK\r\nDate: Wed, 18 Jun 2025 12:00:00 GMT\r\n";
+
+    readonly TcpListener listener = new(System.Net.IPAddress.Loopback, 0);
+    readonly string url;
+
+    public WebTests()
+    {
+        listener.Start();
+        url = $"http://{listener.LocalEndpoint}/data2/data1/7";
+    }
+
+    public void Dispose() => listener.Dispose();
+
+    [Theory]
+    [InlineData(Head + "Content-Length: 5\r\n\r\nhello", 5, 200, "hello")]
+    [InlineData(Head + "Content-Length: 999\r\n\r\nhello", 0, 200, "")]
+    [InlineData("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\n\r\n", 5, 404, "")]
+    [InlineData(Head + "\r\nlonger than allowed, and with no length declared", 5, 0, "")]
+    [InlineData(Head + "Content-Length: 9\r\n\r\ncut", 9, 0, "")]
+    [InlineData(Head + "Content-Encoding: gzip\r\n\r\nnot compressed", 99, 0, "")]
+    [InlineData("not HTTP\r\n\r\n", 5, 0, "")]
+    public async Task AnswerIsWholeAndWithinItsLimitOrElseANetworkError(string reply, int maxBytes, int status, string body)
+    {
+        var asking = new Network().Get(url, maxBytes);
+        (await Reply(reply)).Dispose();
+        var response = await asking;
+
+        Assert.Equal((status, body), (response.Status, response.Text));
+        if (response.Succeeded)
+            Assert.Equal("Wed, 18 Jun 2025 12:00:00 GMT", response.Headers["date"]);
+    }
+
+    [Fact]
+    public async Task HostThatIsSilentOrStallsOrIsDownIsANetworkError()
+    {
+        Network network = new(patience: TimeSpan.FromSeconds(1));
+        var asking = network.Get(url, 100);
+        var stalling = Reply(Head + "Content-Length: 9\r\n\r\nhalf");
+        Assert.True((await asking).IsNetworkError);
+        Assert.True((await network.Get(url, 100)).IsNetworkError);
+
+        listener.Stop();
+        Assert.True((await network.Get(url, 100)).IsNetworkError);
+        GC.KeepAlive(stalling);
+    }
+
+    [Fact]
+    public async Task PathsAndEverythingOfflineAreAnsweredWithoutARequest()
+    {
+        OfflineWeb builtIn = new(new(AssetFolder.Shipped.Root), new SteppedClock { Now = new(2030, 1, 2, 3, 4, 5) });
+        WebRouter online = new(builtIn, new Network()), offline = new(builtIn, network: null);
+
+        var deal = await online.Get("/data2/data1/7", 1000);
+        Assert.Equal(52, deal.Text.Split('_').Length);
+        Assert.Equal(deal.Body, (await offline.Get(url, 1000)).Body);
+        Assert.Equal(404, (await online.Get("/nothing", 1000)).Status);
+        Assert.Equal("Wed, 02 Jan 2030 03:04:05 GMT", (await offline.Get(url, 0)).Headers["date"]);
+        Assert.False(listener.Pending());
+    }
+
+    async Task<TcpClient> Reply(string reply)
+    {
+        var client = await listener.AcceptTcpClientAsync();
+        StreamReader request = new(client.GetStream());
+        while (await request.ReadLineAsync() is { Length: > 0 })
+            continue;
+        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(reply));
+        return client;
+    }
+}

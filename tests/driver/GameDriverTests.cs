@@ -1,0 +1,32 @@
+using Quillmere.Driver;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests;
+
+public class GameDriverTests
+{
+    [Fact]
+    public void CoveredButtonOrFaultingHandlerFailsTheTest()
+    {
+        using var game = GameDriver.Blank();
+        var canvas = game.Run.Root.Add(new Canvas());
+        canvas.Add(new Button(() => throw new InvalidOperationException("broken")).Sized(100, 50)).Add(new Text("Deal"));
+        var cover = canvas.Add(new Node { Name = "cover", IsPointerTarget = true }.Stretched());
+
+        Assert.Contains("cover", Assert.Throws<DriverException>(() => game.Click("Deal")).Message);
+        cover.Active = false;
+        Assert.Contains("broken", Assert.Throws<DriverException>(() => game.Click("Deal")).Message);
+    }
+
+    [Fact]
+    public void QuittingSavesWhatAKillLoses()
+    {
+        using var game = GameDriver.Blank();
+        game.Run.Preferences.SetInt("coins", 1);
+        game.Restart();
+        game.Run.Preferences.SetInt("coins", 2);
+        game.KillAndRestart();
+
+        Assert.Equal(1, game.Run.Preferences.GetInt("coins"));
+    }
+}
