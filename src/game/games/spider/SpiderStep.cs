@@ -2,7 +2,7 @@ namespace Quillmere.Games.Spider;
 
 /// <summary>A move, a collection or a deal from the stock, as the undo list remembers it.</summary>
 /// <param name="PreCardIsBack">It uncovered a face-down card, which was turned up.</param>
-public sealed partial record SpiderStep(int From = -2, int To = -2, int CardCount = 0, bool PreCardIsBack = false)
+public sealed record SpiderStep(int From = Pile.Stock, int To = Pile.Stock, int CardCount = 0, bool PreCardIsBack = false)
 {
     /// <exception cref="FormatException">The text is not a step's.</exception>
     public static SpiderStep StringToStepAction(string text)

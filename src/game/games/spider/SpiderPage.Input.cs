@@ -1,0 +1,60 @@
+using Quillmere.Table;
+
+namespace Quillmere.Games.Spider;
+
+public sealed partial class SpiderPage
+{
+    /// <summary>From this column on, cards dropped above the columns and out of any one's reach go back.</summary>
+    const int FirstColumnUnderStock = 4;
+
+    protected override bool CanLift(int column, int index) => Pile.IsColumn(column) && index >= RunStart(column);
+
+    protected override void OnPlayerRelease(PokerCard card)
+    {
+        if (HasLift)
+            base.OnPlayerRelease(card);
+        else if (Pile.IsColumn(card.CardColumn))
+            ToggleSpread(card.CardColumn);
+    }
+
+    protected override int? ChooseDropTarget()
+    {
+        var drop = Lead.Position;
+        var allowed = TableauColumns.Where(column => CardsTakenBy(column) > 0);
+        if (NearestInReach(allowed, column => dealcardbgground[column].X - drop.X) is { } nearest)
+            return nearest;
+        var below = ColumnAt(drop.X);
+        return drop.Y > checkCollectAreaY && below >= FirstColumnUnderStock ? null : below;
+    }
+
+    protected override void ReleaseOn(int? toColumn, bool click)
+    {
+        if (!CardsFromSelectedToPlayPool(toColumn, click))
+            return;
+        AppGameRoot.PlayOneShot(Sounds.Put);
+        FinishMove(mayLose: true);
+    }
+
+    protected override void AutoMoveToAvaiblePlace()
+    {
+        if (SpiderRules.TapTarget(Lead.Card, Lead.CardColumn, Runs) is not { } column)
+        {
+            RefuseTap();
+            return;
+        }
+        CardsFromSelectedToPlayPool(column, click: true);
+        AppGameRoot.PlayOneShot(Sounds.Fling);
+        FinishMove(mayLose: false);
+    }
+
+    protected override void ReleaseOnEmptyColumn(int column) => CardsFromSelectedToPlayPool(column, click: true);
+
+    protected override void OnBgClick(Vector2 position)
+    {
+        if (HasLift && ColumnAt(position.X) is { } column && column != Lead.CardColumn)
+            ReleaseOn(column, click: true);
+    }
+
+    int CardsTakenBy(int column) =>
+        column == Lead.CardColumn ? 0 : SpiderRules.CardsTaken(SelectedCardsList.Values(), TopOf(column)?.Card);
+}
