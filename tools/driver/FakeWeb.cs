@@ -1,3 +1,4 @@
+using System.Text;
 using Quillmere.Content;
 
 namespace Quillmere.Driver;
@@ -38,6 +39,10 @@ public sealed class FakeWeb(IClock clock) : IHttpClient
         waiting.Add(new(url, maxBytes, frame + DelayFrames, new()));
         return waiting[^1].Answer.Task;
     }
+
+    /// <summary>Answers every request for a winnable deal with this text.</summary>
+    public void ServeDeal(string text) =>
+        Stub = url => url.StartsWith("/data", StringComparison.Ordinal) ? new(200, Encoding.UTF8.GetBytes(text)) : null;
 
     internal void Step()
     {

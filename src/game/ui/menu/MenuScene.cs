@@ -62,7 +62,7 @@ public sealed partial class MenuScene : BasePanel
         ShowRecommandAd();
     }
 
-    static void ShowRecommandAd() => OpenPanel("Prefabs/FullAdPanel");
+    static void ShowRecommandAd() => FullAdPanel.Instance.Show(MoreGameManager.Instance.GetRandomMoreGameItem(kind: 1, mustOne: false));
 
     void RefreshDailyText()
     {
