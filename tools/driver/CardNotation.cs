@@ -17,6 +17,9 @@ public static class CardNotation
     public static string Upto(string top) =>
         string.Join(' ', Enumerable.Range(Card.Ace, Parse(top).Number).Select(number => Of(Parse(top) with { Number = number })));
 
+    /// <summary>A suit from a card down to a number, as a column holds it.</summary>
+    public static string Down(string first, int to = Card.Ace) => string.Join(' ', Upto(first).Split(' ')[(to - 1)..].Reverse());
+
     public static List<CardOption> Saved(string pile, int column) =>
     [
         .. pile.Split(' ', StringSplitOptions.RemoveEmptyEntries)

@@ -1,0 +1,142 @@
+using Quillmere.App;
+using Quillmere.Deals;
+using Quillmere.Driver;
+using Quillmere.Games.Spider;
+using Quillmere.Platform;
+using Quillmere.Tools;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+public class SpiderDealTests
+{
+    static readonly ShippedDeals Shipped = new(Repository.Assets);
+
+    [Theory]
+    [InlineData(SpiderSetting.OneSuit, 0, false, false)]
+    [InlineData(SpiderSetting.OneSuit, 2067, true, true)]
+    [InlineData(SpiderSetting.TwoSuits, 1, true, false)]
+    [InlineData(SpiderSetting.TwoSuits, 4429, false, true)]
+    [InlineData(SpiderSetting.FourSuits, 2, false, false)]
+    [InlineData(SpiderSetting.FourSuits, 64, true, false)]
+    public void AWinnableDealPlaysToTheWinDialogAndIsBookedUnderItsSuits(int mode, int index, bool portrait, bool leftHand)
+    {
+        var solution = Shipped.Hosted("spider", mode, index);
+        var options = new DriverOptions { Size = portrait ? DriverOptions.Portrait : DriverOptions.Landscape }
+            .Preparing(_ => (GlobalSetting.Instance.LeftHand, GlobalSetting.Instance.WinAnimation) = (leftHand, false));
+        using var game = GameDriver.SpiderDeal(mode, solution.Deal, options);
+        Play(game, solution.PlayerMoves);
+        game.WaitUntil(game.Shows<WinPanel>);
+
+        var data = SpiderData.Instance;
+        Assert.Equal(solution.Moves, data.StepActionList.Select(step => step.ToString()));
+        Assert.Equal((44 * 10 + 8 * 130 + 1_000_000 / data.GameTime, solution.PlayerMoves.Count), (data.GameScore, data.GameStep));
+        Assert.Equal(Enumerable.Range(1, 3).Select(each => each == mode ? 1 : 0), SpiderStatisticsData.Instance.PairWonCounts);
+        Assert.Single(game.Sounds, Sounds.Win);
+    }
+
+    [Fact]
+    public void AfterARestartUndoLeadsBackToTheDealAcrossCollections()
+    {
+        var solution = Shipped.BuiltIn("spider", SpiderSetting.OneSuit, 0);
+        using var game = GameDriver.SpiderDeal(SpiderSetting.OneSuit, solution.Deal);
+        var dealt = Piles(game);
+        Play(game, solution.PlayerMoves.SkipLast(1));
+        var (table, time) = (game.Table, game.Page.Data.GameTime);
+        game.Reopen();
+        game.Wait(2);
+        Assert.Equal((table, time), (game.Table, game.Page.Data.GameTime));
+
+        var actions = solution.PlayerMoves.Count - 1;
+        for (var undone = 0; undone < actions; undone++)
+        {
+            game.Undo();
+            SpiderPlayTests.AssertAtRest(game);
+        }
+        Assert.Equal(dealt, Piles(game));
+        Assert.Equal(-5 * actions - 5 * 95, game.Page.Data.GameScore);
+        Assert.False(game.CanClick("Undo"));
+    }
+
+    [Fact]
+    public void ANewSuitModeWaitsForANewDealAndAReplayKeepsItsOwn()
+    {
+        using var game = GameDriver.Dealt(GameType.Spider);
+        var dealt = Piles(game);
+        game.Click("Settings");
+        game.Click("1 suit");
+        Assert.False(game.Shows<AlertPanel>());
+        game.Click("4 suits");
+        Assert.True(game.Shows<AlertPanel>());
+        game.Back();
+        game.Back();
+
+        game.StartDeal("NewGame.Replay");
+        Assert.Equal(dealt, Piles(game));
+        Assert.Equal([2, 0, 0], SpiderStatisticsData.Instance.PairPlayCounts);
+
+        game.StartDeal();
+        Assert.Equal([26, 26, 26, 26], game.Page.AllCards.CountBy(card => card.CardSuit).Select(suit => suit.Value));
+        Assert.Equal([2, 0, 1], SpiderStatisticsData.Instance.PairPlayCounts);
+    }
+
+    [Fact]
+    public void ANewPlayerGetsAnEasyOneSuitDealWhateverTheOption()
+    {
+        using var game = GameDriver.Launch(new() { Prepare = _ => SpiderSetting.Instance.PlayCardMode = SpiderSetting.FourSuits });
+        game.Enter(GameType.Spider);
+        game.ClickText("NewPlayerPanel.No");
+        game.WaitUntil(() => game.Page.IsPlaying);
+        var data = SpiderData.Instance;
+        Assert.Equal((SpiderSetting.OneSuit, true), (data.CardMode, data.WinningDeal));
+        Assert.Equal(BuiltInText(SpiderSetting.OneSuit, data.WinningDealNumber - 1), DealText());
+    }
+
+    [Fact]
+    public void OfflineAWinnableDealIsBuiltInAndADailyDealComesFromItsModesCache()
+    {
+        using var game = GameDriver.Open(GameType.Spider);
+        SpiderSetting.Instance.PlayCardMode = SpiderSetting.FourSuits;
+        var daily = PlayDaily();
+        Assert.Equal(daily, game.Run.Preferences.GetString("DailyChallenge/20240131Spider3"));
+
+        game.Web.IsDown = true;
+        game.StartDeal("NewGame.Winnable");
+        Assert.Equal(BuiltInText(SpiderSetting.FourSuits, 0), DealText());
+        Assert.Equal(daily, PlayDaily());
+
+        string PlayDaily()
+        {
+            AppGameRoot.Instance.OnSetDailyType(GameType.Spider);
+            AppGameRoot.Instance.OnStartDailyGame(new(2024, 1, 31));
+            game.WaitUntil(() => game.Page.IsPlaying);
+            return DealText();
+        }
+    }
+
+    [Fact]
+    public void TheStatisticsCountTheRunningGameAsNoLossOfItsMode()
+    {
+        using var game = GameDriver.Spider(["KS"]);
+        var record = SpiderStatisticsData.Instance;
+        (record.PairPlayCounts, record.PairWonCounts) = ([0, 10, 10], [0, 4, 4]);
+        game.Click("Settings");
+        game.Click("Statistics");
+        Assert.Equal(["0", "4 (40%)", "4 (44%)"], Figures("Won"));
+        Assert.Equal(["0", "6", "5"], Figures("Lost"));
+
+        IEnumerable<string> Figures(string line) => game.Find<Image>(line).Children.OfType<Text>().Take(3).Select(text => text.Value);
+    }
+
+    static void Play(GameDriver game, IEnumerable<string> moves)
+    {
+        foreach (var move in moves)
+            game.Play(SpiderStep.StringToStepAction(move));
+    }
+
+    static string[] Piles(GameDriver game) => [.. game.Page.Columns.Select(game.Column)];
+
+    static string DealText() => CardsForRestart.DealText(SpiderData.Instance.CardsListForRestart);
+
+    static string BuiltInText(int mode, int index) => File.ReadAllText($"{Repository.Assets}/SpiderData/{mode}/{index}.txt").Trim();
+}

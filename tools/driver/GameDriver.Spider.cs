@@ -1,0 +1,43 @@
+using Quillmere.Games.Spider;
+
+namespace Quillmere.Driver;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Opens four-suit Spider on a table. The cards that aren't named lie in the stock, beneath those that are.</summary>
+    /// <param name="stock">The next deal, from the first column to the last.</param>
+    /// <param name="restCollected">The cards that aren't named count as collected instead.</param>
+    public static GameDriver Spider(string[] columns, string stock = "", bool restCollected = false, DriverOptions? options = null) =>
+        Resuming(GameType.Spider, data =>
+        {
+            SpiderData.Instance.CardMode = SpiderSetting.FourSuits;
+            data.CardOptionsLists =
+            [
+                [.. Enumerable.Reverse(CardNotation.Saved(stock, Pile.Stock)).Select(option => option with { IsBack = true })],
+                .. Enumerable.Range(0, Pile.ColumnCount).Select(index => CardNotation.Saved(columns.ElementAtOrDefault(index) ?? "", index)),
+                [],
+            ];
+            var unnamed = data.Deck.ToList();
+            foreach (var option in data.CardOptionsLists.SelectMany(pile => pile))
+                unnamed.Remove(option.Card);
+            var (rest, column) = restCollected ? (data.CardOptionsLists[^1], Pile.Collection) : (data.CardOptionsLists[0], Pile.Stock);
+            rest.InsertRange(0, unnamed.Select(card => new CardOption(0, card, column, Vector2.Zero, IsBack: !restCollected)));
+        }, options);
+
+    /// <summary>Opens Spider on a deal text of a suit mode.</summary>
+    public static GameDriver SpiderDeal(int mode, string deal, DriverOptions? options = null) =>
+        Dealt(GameType.Spider, choice: "NewGame.Winnable", options: (options ?? new()).Preparing(game =>
+        {
+            SpiderSetting.Instance.PlayCardMode = mode;
+            game.Web.ServeDeal(deal);
+        }));
+
+    /// <summary>Makes the move that an undo record describes.</summary>
+    public void Play(SpiderStep step)
+    {
+        if (step.From == Pile.Stock)
+            TapCard(Page.PileOf(Pile.Stock)[^1]);
+        else
+            Drag(Page.PileOf(step.From)[^step.CardCount], step.To);
+    }
+}
