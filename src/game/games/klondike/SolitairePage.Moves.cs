@@ -52,14 +52,6 @@ public sealed partial class SolitairePage
         BlockInput(RecycleBlockTime);
     }
 
-    /// <summary>Moves cards between stock and waste one at a time, which reverses their order.</summary>
-    List<PokerCard> TurnOver(int from, int to, int count)
-    {
-        for (var moved = 0; moved < count; moved++)
-            Transfer(from, to, count: 1);
-        return PileOf(to)[^count..];
-    }
-
     /// <summary>Moves as much of the lift as a column takes; the rest goes back.</summary>
     bool CardsFromSelectedToPlayPool(int column, bool click)
     {

@@ -4,7 +4,7 @@ namespace Quillmere.Games.Pyramid;
 /// <param name="From">The code of the card that started the move.</param>
 /// <param name="To">The code of its partner, or of the kind of move.</param>
 /// <param name="IsResetWashedList">The move was a redeal.</param>
-public sealed partial record PyramidStep(int From = -2, int To = -2, bool IsResetWashedList = false)
+public sealed record PyramidStep(int From = Place.StockTop, int To = Place.StockTop, bool IsResetWashedList = false)
 {
     /// <exception cref="FormatException">The text is not a step's.</exception>
     public static PyramidStep StringToStepAction(string text)

@@ -102,6 +102,14 @@ public abstract partial class BasePage
         }
     }
 
+    /// <summary>Moves cards between stock and waste one at a time, which reverses their order.</summary>
+    protected List<PokerCard> TurnOver(int from, int to, int count)
+    {
+        for (var moved = 0; moved < count; moved++)
+            Transfer(from, to, count: 1);
+        return PileOf(to)[^count..];
+    }
+
     /// <summary>Sends each card of a pile that isn't at its resting place, or on its way there, to it; at once for a time of 0.</summary>
     protected virtual void ArrangePile(int column, float time = MoveTime)
     {

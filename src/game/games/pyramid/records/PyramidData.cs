@@ -28,12 +28,14 @@ public sealed class PyramidData : BaseData
     {
         base.Initialize();
         CompleteColumn = 0;
-        flipOriginCount = PyramidSetting.Instance.FlipCount;
-        flipCardCount = flipOriginCount - 1;
+        AllowPasses(PyramidSetting.Instance.FlipCount);
     }
 
+    public void AllowPasses(int passes) => (flipOriginCount, flipCardCount) = (passes, passes - 1);
+
     protected override void ReadSteps(string[] texts) => stepActions = ParseSteps(texts, PyramidStep.StringToStepAction,
-        step => step is { From: >= -2 and <= 27, To: -99 or >= -4 and <= 27 });
+        step => step.From is >= Place.StockTop and < PyramidRules.SlotCount
+            && step.To is Place.Alone or >= Place.Draw and < PyramidRules.SlotCount);
 
     protected internal override bool Rebuild()
     {

@@ -1,0 +1,38 @@
+namespace Quillmere.Games.Pyramid;
+
+// A bonus is in the game's score from the moment it is earned. Only the figure on screen waits for the effect.
+public sealed partial class PyramidPage
+{
+    const float RowEffectDelay = 0.5f;
+
+    /// <summary>What speed added to a winning score, which is the win dialog's to reveal.</summary>
+    int bookedTimeBonus;
+
+    protected override int ShownScore => game.GameScore - RowClearController.PendingScore - bookedTimeBonus;
+
+    int ClearedRows => PyramidRules.ClearedRows(DealCardsList_1.Select(card => card.CardIndex));
+
+    void ColumnClearToAddScore()
+    {
+        if (game.CompleteColumn >= ClearedRows)
+            return;
+        var bonus = AppConfig.ColumnScore[game.CompleteColumn++];
+        RowClearController.StartEffect(bonus, RowCenter(PyramidRules.Rows - game.CompleteColumn), RowEffectDelay);
+        ScoreChange(bonus);
+    }
+
+    /// <summary>Takes back the bonus of a row to which an undo has returned a card.</summary>
+    void UndoColumnScore()
+    {
+        if (game.CompleteColumn <= ClearedRows)
+            return;
+        RowClearController.CancelLast();
+        ScoreChange(-AppConfig.ColumnScore[--game.CompleteColumn]);
+    }
+
+    void ShowColumnClearAndAddScore(int score, Vector2 position)
+    {
+        ShowFigures();
+        ScoreElement.StartEffect(score, position);
+    }
+}
