@@ -7,23 +7,18 @@ namespace Quillmere.Content;
 public sealed class FullAdPanel : BasePanel
 {
     const string Path = "Prefabs/FullAdPanel";
-    const float PictureWidth = 560, PictureHeight = 280, IconSize = 84;
+    const float CardZoom = 1.08f;
 
-    readonly Image BtnAdImage, IconImage;
-    readonly Text NameText, DescText;
+    readonly PromoCard promo;
     MoreGameItem item = MoreGameLocalAdsList.MoreGameAds[0];
 
     public FullAdPanel()
     {
         Add(new Backdrop());
-        var card = Add(new DialogCard(PictureWidth + 2 * Style.Margin, 652));
-        IconImage = card.Add(Style.Picture(null, IconSize, IconSize).At(Anchor.TopLeft, Style.Margin + IconSize / 2, -70));
-        NameText = card.Add(Style.Strong("", TypeSize.Title).Across(top: 28, IconSize, margin: 118).Aligned(Anchor.Left));
-        NameText.X += 20;
-        card.Add(new IconButton("close", ButtonLook.Quiet, Hide).At(Anchor.TopRight, -56, -70));
-        BtnAdImage = card.Add(new Button(OnBtnAdClick) { Name = "BtnAd", Mode = ImageMode.Fit }.Across(132, PictureHeight, Style.Margin));
-        DescText = card.Add(Style.Paragraph("").Across(top: 428, height: 104, Style.Margin));
-        card.Add(new CaptionButton(Texts.UI("MoreGame.Get"), ButtonLook.Primary, OnBtnAdClick, "download").At(Anchor.Bottom, 0, 68));
+        var card = Add(new DialogCard(PromoCard.CardWidth + 2 * Style.Margin, DialogCard.HeaderHeight + PromoCard.CardHeight + 16));
+        card.Zoom = CardZoom;
+        card.AddHeader(Texts.UI("MoreGame.Featured"), Hide);
+        promo = card.Add(new PromoCard(OnBtnAdClick).Pivoted(Anchor.Top).At(Anchor.Top, 0, -DialogCard.HeaderHeight));
         MoreGameManager.Instance.BundleChanged.Subscribe(this, Refresh);
     }
 
@@ -44,15 +39,15 @@ public sealed class FullAdPanel : BasePanel
     void Refresh()
     {
         var manager = MoreGameManager.Instance;
-        BtnAdImage.Sprite = manager.GetMoreGameItemAdSprite(item);
-        if (BtnAdImage.Sprite is null)
+        promo.MainImage.Sprite = manager.GetMoreGameItemAdSprite(item);
+        if (promo.MainImage.Sprite is null)
         {
             Hide();
             return;
         }
-        IconImage.Sprite = manager.GetMoreGameItemIconSprite(item);
-        NameText.Value = manager.GetMoreGameItemNameText(item);
-        DescText.Value = manager.GetMoreGameItemDescText(item);
+        promo.IconImage.Sprite = manager.GetMoreGameItemIconSprite(item);
+        promo.TitleText.Value = manager.GetMoreGameItemNameText(item);
+        promo.DescText.Value = manager.GetMoreGameItemDescText(item);
     }
 
     void OnBtnAdClick()
