@@ -9,9 +9,12 @@ public sealed class ThemePanel : BasePanel
 {
     public const string Path = "Prefabs/ThemePanel";
 
-    const float TabsHeight = 125, BarHeight = 72, BarInset = 5, SheetMargin = 14;
+    const float TabsHeight = 125, BarHeight = 72, BarInset = 5;
 
-    static readonly Vector2 PortraitSize = new(680, 690), LandscapeSize = new(1000, 440);
+    /// <summary>How far the sheet reaches below the window, which hides its lower corners.</summary>
+    const float Sunk = Style.DialogRadius;
+
+    static readonly Vector2 PortraitSize = new(680, 700 + Sunk), LandscapeSize = new(1000, 450 + Sunk);
     static readonly string[] TabNames = ["Background", "CardBack", "CardFace", "Themes"];
 
     readonly DialogCard PanelRectTransform;
@@ -22,7 +25,7 @@ public sealed class ThemePanel : BasePanel
     {
         Run.Keep(this);
         Add(new Backdrop(Hide) { Color = AppGameRoot.Instance.CurrentPlayPage is null ? Palette.Scrim : Color.Clear });
-        PanelRectTransform = Add(new DialogCard(0, 0).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, SheetMargin));
+        PanelRectTransform = Add(new DialogCard(0, 0).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -Sunk));
         PanelRectTransform.Add(new IconButton("close", ButtonLook.Quiet, Hide).At(Anchor.TopRight, -52, -TabsHeight / 2));
 
         var bar = PanelRectTransform.Add(Style.Plate(Palette.Accent, Style.ControlRadius + BarInset));
@@ -76,7 +79,7 @@ public sealed class ThemePanel : BasePanel
     void OnClick(int index)
     {
         PlayBtnClick();
-        SubPanelList[index] ??= (ThemePage?)Run.Instantiate(Path + index, PanelRectTransform)?.Stretched(top: TabsHeight, bottom: 10);
+        SubPanelList[index] ??= (ThemePage?)Run.Instantiate(Path + index, PanelRectTransform)?.Stretched(top: TabsHeight, bottom: Sunk);
         for (var i = 0; i < BtnAllList.Length; i++)
         {
             SubPanelList[i]?.Active = i == index;

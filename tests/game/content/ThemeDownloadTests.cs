@@ -1,0 +1,113 @@
+using Quillmere.App;
+using Quillmere.Content;
+using Quillmere.Driver;
+
+namespace Quillmere.Tests;
+
+public sealed class ThemeDownloadTests : IDisposable
+{
+    readonly ThemeSite site = new();
+
+    public void Dispose() => site.Dispose();
+
+    [Fact]
+    public void EverythingIsDownloadedOnceAndTrustedForADay()
+    {
+        using var game = Launch();
+        Assert.Equal([false, false, false], GlobalSetting.Instance.ThemeUnlockList);
+        Assert.Equal(site.Files["ab/third one"], game.Files.Read("ab/third one"));
+        Assert.Equal(site.Files["themeconfig"], game.Files.Read("ThemeConfig"));
+        Assert.Equal(site.Files.Count, ThemeRequests(game));
+
+        game.RestartDaysLater(0.9);
+        Assert.Equal(site.Files.Count, ThemeRequests(game));
+        Assert.Equal(3, ThemeManager.Instance.CurrenConfig?.ThemeItemList.Count);
+
+        site.Config.ThemeItemList.RemoveAt(2);
+        site.Publish();
+        game.RestartDaysLater(0.2);
+        Assert.Equal(site.Files.Count + 1, ThemeRequests(game));
+        Assert.Equal(2, ThemeManager.Instance.CurrenConfig?.ThemeItemList.Count);
+        Assert.Equal(3, GlobalSetting.Instance.ThemeUnlockList.Count);
+    }
+
+    [Theory]
+    [InlineData("<ABName>first<", "<ABName>../preferences.json<")]
+    [InlineData("<ABName>first<", "<ABName>..<")]
+    [InlineData("<ABName>first<", "<ABName>NUL.zip<")]
+    [InlineData("<BgIndex>first<", @"<BgIndex>..\..\first<")]
+    [InlineData("<BgIndex>first<", "<BgIndex>/tmp/first<")]
+    [InlineData("<ThemeBgName>thumbs<", "<ThemeBgName>thumbs?x=<")]
+    [InlineData("<Id>1<", "<Id>7<")]
+    [InlineData("<Price>100<", "<Price>-100<")]
+    [InlineData("<Price>100<", "<Price>free<")]
+    [InlineData("<ThemeConfig>", "<!DOCTYPE a [<!ENTITY b SYSTEM 'file:///etc/hostname'>]><ThemeConfig>")]
+    public void AHostileConfigurationLeavesTheCachedOneInUse(string good, string bad)
+    {
+        using var game = Launch();
+        var (cached, requests) = (site.Files["themeconfig"], ThemeRequests(game));
+        site.Files["themeconfig"] = ConfigText.Pack(ConfigText.GetUnPackConfig(cached).Replace(good, bad));
+
+        game.RestartDaysLater(2);
+
+        Assert.Equal(requests + 1, ThemeRequests(game));
+        Assert.Equal(cached, game.Files.Read("ThemeConfig"));
+        Assert.Equivalent(site.Config, ThemeManager.Instance.CurrenConfig, strict: true);
+    }
+
+    [Fact]
+    public void BadFilesAreNotKeptAndDoNotHoldUpTheRest()
+    {
+        site.Files["bg/first.jpg"] = "<html>Please sign in</html>"u8.ToArray();
+        site.Files["bg/first_h.jpg"] = [.. ThemeSite.Picture(8), .. new byte[ThemeManager.MaxFileBytes]];
+        site.Files["ab/first"] = site.Files["ab/first"][..200];
+        site.Files.TryRemove("ab/second", out _);
+        using var game = Launch();
+
+        Assert.All(["bg/first.jpg", "bg/first_h.jpg", "ab/first", "ab/second"], path => Assert.False(game.Files.Exists(path)));
+        Assert.Equal(site.Files.Count + 1, ThemeRequests(game));
+        Assert.True(ThemeManager.Instance.CheckResourceLoad(site.Config.ThemeItemList[2], defaultDownload: false));
+    }
+
+    [Fact]
+    public void ABadThumbnailBundleIsTriedFiveTimesAndTheOldOneStays()
+    {
+        using var game = Launch();
+        var old = site.Files["thumbs"];
+        site.Files["thumbs"] = old[..^40];
+        site.Config.ThemeBgVersion++;
+        site.Publish();
+
+        game.RestartDaysLater(2);
+
+        Assert.Equal(1 + 5, game.RequestsFor("thumbs"));
+        Assert.Equal(old, game.Files.Read("ThemeBgAB"));
+        Assert.Equal(1, game.Run.Preferences.GetInt("ThemeConfigVersion"));
+    }
+
+    [Fact]
+    public void CorruptCachedFilesAreDownloadedAgain()
+    {
+        using var game = Launch();
+        GlobalSetting.Instance.ThemeIndex = 1;
+        game.Restart(() =>
+        {
+            foreach (var path in (string[])["ThemeConfig", "ThemeBgAB", "ab/second", "bg/second_h.jpg"])
+                game.Files.Write(path, "rubbish"u8);
+        });
+        game.Settle();
+
+        Assert.Equal(ThemeSite.CardWidth(1), ThemeManager.Instance.GetCardBack()?.Size.X);
+        Assert.Equal(ThemeSite.LandscapeWidth, ThemeManager.Instance.GetBackground(1)?.Size.X);
+        game.WaitUntil(() => ThemeManager.Instance.GetThemeBg("second") is not null);
+    }
+
+    static int ThemeRequests(GameDriver game) => game.Web.Requests.Count(url => url.Contains("/Android/qm/"));
+
+    GameDriver Launch()
+    {
+        var game = GameDriver.Launch(site.Options);
+        game.Settle();
+        return game;
+    }
+}

@@ -1,0 +1,133 @@
+using Quillmere.App;
+using Quillmere.Content;
+using Quillmere.Desktop;
+using Quillmere.Driver;
+using Quillmere.Platform;
+using Quillmere.Table;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+public sealed class ThemePanelTests : IDisposable
+{
+    readonly ThemeSite site = new();
+
+    public void Dispose() => site.Dispose();
+
+    [Fact]
+    public void BuiltInChoicesShowOnTheTableAtOnceAndAreSavedOnClosing()
+    {
+        using var game = AtThemes();
+        foreach (var (tab, option) in ((string, int)[])[("Table", 6), ("Backs", 3), ("Faces", 2)])
+        {
+            game.Click(tab);
+            game.Click($"Option{option}");
+        }
+        Assert.Equal("background_6_h", Background(game).Name);
+        Assert.All(game.Find<BasePage>().AllCards, card =>
+        {
+            Assert.Equal("bg_cardback_3", card.CardBackSprite.Sprite?.Name);
+            Assert.StartsWith("standard_", card.CardBgSprite.Sprite?.Name);
+        });
+
+        game.Back();
+        Assert.False(game.Shows<ThemePanel>());
+        game.Wait(1);
+        game.KillAndRestart();
+        Assert.Equal((6, 3, 2), (GlobalSetting.Instance.Background, GlobalSetting.Instance.CardBack, GlobalSetting.Instance.CardFace));
+    }
+
+    [Fact]
+    public void AThemeIsBoughtWornInBothOrientationsAndKept()
+    {
+        using var game = AtThemes(_ => GlobalSetting.Instance.Coin = 200);
+        Choose(game, 1);
+        Assert.Equal(GlobalSetting.NoTheme, GlobalSetting.Instance.ThemeIndex);
+
+        game.Click("300");
+        game.Find<BuyCoinPanel>().Hide();
+        game.Settle();
+        game.Click("200");
+        Assert.Equal(0, GlobalSetting.Instance.Coin);
+        Assert.Equal([false, true, false], GlobalSetting.Instance.ThemeUnlockList);
+        Assert.Contains("unlock", game.Sounds);
+        Assert.Contains("\"Theme1\"", File.ReadAllText(game.Files.FullPath(AnalyticsLog.FileName)));
+
+        Choose(game, 1);
+        AssertWears(game, 1);
+        game.Resize(DriverOptions.Portrait);
+        game.Settle();
+        AssertWears(game, 1, ThemeSite.PortraitWidth);
+
+        game.Web.IsDown = true;
+        game.RestartDaysLater(3);
+        game.LayTable();
+        AssertWears(game, 1, ThemeSite.PortraitWidth);
+    }
+
+    [Fact]
+    public void TheCardsFollowEveryChangeOfMind()
+    {
+        using var game = AtThemes(_ => GlobalSetting.Instance.ThemeUnlockList = [true, true, true]);
+        Choose(game, 0);
+        Choose(game, 2);
+        AssertWears(game, 2);
+
+        game.Click("Backs");
+        game.Click("Option0");
+        Assert.Equal("background_0", Background(game).Name);
+        Assert.All(game.Find<BasePage>().AllCards, card => Assert.StartsWith("bigcard_", card.CardBgSprite.Sprite?.Name));
+
+        game.Click("Themes");
+        Choose(game, 2);
+        AssertWears(game, 2);
+    }
+
+    [Theory]
+    [InlineData("themeconfig")]
+    [InlineData("/ab/")]
+    [InlineData("/bg/")]
+    public void TheChosenThemeAppearsWhenWhatWasMissingArrives(string late)
+    {
+        using var game = AtThemes(game =>
+        {
+            (GlobalSetting.Instance.ThemeIndex, GlobalSetting.Instance.ThemeUnlockList) = (1, [false, true]);
+            game.Web.Hold = url => url.Contains(late);
+        });
+        Assert.False(game.CanClick("100"));
+        Assert.All(game.Find<BasePage>().AllCards, card => Assert.Equal("bg_cardback_17", card.CardBackSprite.Sprite?.Name));
+
+        game.Web.Hold = null;
+        game.WaitUntil(() => game.CanClick("100"));
+        AssertWears(game, 1);
+    }
+
+    static Sprite Background(GameDriver game) => Assert.IsAssignableFrom<Sprite>(game.Find<Image>("GameBg").Sprite);
+
+    static void Choose(GameDriver game, int theme)
+    {
+        var tile = game.Find<ThemeElement>($"Theme{theme}");
+        game.Find<ThemePanel3>().ScrollView.Offset = -tile.AnchoredPosition.Y;
+        game.Click(tile.Btn);
+        game.Settle();
+    }
+
+    static void AssertWears(GameDriver game, int theme, int backgroundWidth = ThemeSite.LandscapeWidth)
+    {
+        Assert.Equal(backgroundWidth, Background(game).Size.X);
+        Assert.Equal(Card.DeckSize, game.Find<BasePage>().AllCards.Count(card =>
+            card.CardBgSprite.Sprite is SkiaSprite { IsDisposed: false } face
+            && (face.Name, face.Size.X) == (card.Name, ThemeSite.CardWidth(theme))
+            && card.CardBackSprite.Sprite is SkiaSprite { Name: "cardback", IsDisposed: false }));
+    }
+
+    GameDriver AtThemes(Action<GameDriver>? prepare = null)
+    {
+        var game = GameDriver.Launch(site.Options with { Prepare = prepare });
+        game.LayTable();
+        game.Click("theme");
+        game.Click("Themes");
+        game.Settle(2);
+        return game;
+    }
+}
