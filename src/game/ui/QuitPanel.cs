@@ -67,17 +67,8 @@ public sealed class QuitPanel : BasePanel
         return card.MoveYTo(y, SlideSeconds).Eased(Ease.OutBack).Unscaled();
     }
 
-    void Promote(MoreGameItem item)
-    {
-        var games = MoreGameManager.Instance;
-        var prize = AddToSlot(new PromoCard(() => games.OnClick(item, "_QuitPanel")).Named("prize"));
-        if (games.GetMoreGameItemAdSprite(item) is not { } picture)
-            return;
-        prize.MainImage.Sprite = picture;
-        prize.IconImage.Sprite = games.GetMoreGameItemIconSprite(item);
-        prize.TitleText.Value = games.GetMoreGameItemNameText(item);
-        prize.DescText.Value = games.GetMoreGameItemDescText(item);
-    }
+    void Promote(MoreGameItem item) =>
+        AddToSlot(new PromotedAppCard(item, () => MoreGameManager.Instance.OnClick(item, "_QuitPanel")).Named("prize"));
 
     void Quit()
     {

@@ -63,7 +63,8 @@ public class PromotionTests
     public void OnlyTheLaunchCardAvoidsInstalledApps(int weight)
     {
         Apps.ForEach(app => app.Probability = weight);
-        using var game = Launch(game => game.Run.Keep<IAndroidBridge>(new FakeAndroid { Installed = "com.example.reef" }));
+        Apps[0].LinkAndroid = "installed";
+        using var game = Launch(game => game.Run.Keep<IAndroidBridge>(new FakeAndroid()));
         int Distinct(int kind, bool mustOne) => Enumerable.Range(0, 200).Select(_ => Manager.GetRandomMoreGameItem(kind, mustOne)).Distinct().Count();
 
         Assert.Equal((4, 5, 5), (Distinct(1, false), Distinct(1, true), Distinct(0, false)));
@@ -121,6 +122,18 @@ public class PromotionTests
         (Apps[0].Id, Apps[0].DescIcon) = (20005, "../../../elsewhere");
         using var game = Launch();
         Assert.Null(Manager.CurrenConfig);
+    }
+
+    [Fact]
+    public void TheLaunchCardPromotesAnAppOfTheCachedList()
+    {
+        sample.Config.Kind1LunchCount = 2;
+        Apps.RemoveRange(1, 4);
+        using var game = Launch();
+        Assert.False(game.Shows<FullAdPanel>());
+
+        game.RestartDaysLater(0);
+        Assert.True(game.Shows("Reef Pairs"));
     }
 
     [Fact]

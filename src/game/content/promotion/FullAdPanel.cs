@@ -7,50 +7,35 @@ namespace Quillmere.Content;
 public sealed class FullAdPanel : BasePanel
 {
     const string Path = "Prefabs/FullAdPanel";
-    const float CardZoom = 1.08f;
+    const float CardZoom = 1.08f, FootMargin = 16;
 
-    readonly PromoCard promo;
-    MoreGameItem item = MoreGameLocalAdsList.MoreGameAds[0];
+    readonly DialogCard card;
 
     public FullAdPanel()
     {
         Add(new Backdrop());
-        var card = Add(new DialogCard(PromoCard.CardWidth + 2 * Style.Margin, DialogCard.HeaderHeight + PromoCard.CardHeight + 16));
+        card = Add(new DialogCard(
+            PromoCard.CardWidth + 2 * Style.Margin, DialogCard.HeaderHeight + PromoCard.CardHeight + FootMargin));
         card.Zoom = CardZoom;
         card.AddHeader(Texts.UI("MoreGame.Featured"), Hide);
-        promo = card.Add(new PromoCard(OnBtnAdClick).Pivoted(Anchor.Top).At(Anchor.Top, 0, -DialogCard.HeaderHeight));
-        MoreGameManager.Instance.BundleChanged.Subscribe(this, Refresh);
     }
 
     public static FullAdPanel Instance => (FullAdPanel)FindOrBuild(Path)!;
 
-    public void Show(MoreGameItem promoted)
+    /// <summary>Promotes an app, or closes at once when its picture is missing.</summary>
+    public void Show(MoreGameItem item)
     {
-        item = promoted;
         Show();
-    }
-
-    public override void Show()
-    {
-        base.Show();
-        Refresh();
-    }
-
-    void Refresh()
-    {
-        var manager = MoreGameManager.Instance;
-        promo.MainImage.Sprite = manager.GetMoreGameItemAdSprite(item);
-        if (promo.MainImage.Sprite is null)
+        if (MoreGameManager.Instance.GetMoreGameItemAdSprite(item) is null)
         {
             Hide();
             return;
         }
-        promo.IconImage.Sprite = manager.GetMoreGameItemIconSprite(item);
-        promo.TitleText.Value = manager.GetMoreGameItemNameText(item);
-        promo.DescText.Value = manager.GetMoreGameItemDescText(item);
+        var promotion = card.Add(new PromotedAppCard(item, () => OnBtnAdClick(item)));
+        promotion.Pivoted(Anchor.Top).At(Anchor.Top, 0, -DialogCard.HeaderHeight);
     }
 
-    void OnBtnAdClick()
+    void OnBtnAdClick(MoreGameItem item)
     {
         // The name came from the host, so it may be made to look like a key of the game's own.
         if (!Run.Preferences.HasKey(item.Name) && !OwnPreferences.Contains(item.Name))

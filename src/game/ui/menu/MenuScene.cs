@@ -59,10 +59,18 @@ public sealed partial class MenuScene : BasePanel
         if (root.ShowSpider || interval == 0 || GlobalSetting.Instance.LaunchCountForFullAd % interval != 0)
             return;
         root.ShowSpider = true;
-        ShowRecommandAd();
+        StartRoutine(ShowRecommandAd());
     }
 
-    static void ShowRecommandAd() => FullAdPanel.Instance.Show(MoreGameManager.Instance.GetRandomMoreGameItem(kind: 1, mustOne: false));
+    IEnumerable<Wait> ShowRecommandAd()
+    {
+        // The cached list of apps is opened in the background; without a moment's grace only the built-in ones would show.
+        const float GraceSeconds = 0.3f;
+        var apps = MoreGameManager.Instance;
+        for (var waited = 0f; apps.MoreGameItemList.Count == 0 && waited < GraceSeconds; waited += Run.UnscaledDeltaTime)
+            yield return Wait.NextFrame;
+        FullAdPanel.Instance.Show(apps.GetRandomMoreGameItem(kind: 1, mustOne: false));
+    }
 
     void RefreshDailyText()
     {

@@ -1,4 +1,5 @@
 using Quillmere.Services;
+using Quillmere.Table;
 using Quillmere.UI;
 
 namespace Quillmere.Content;
@@ -9,7 +10,7 @@ public sealed class ThemePanel : BasePanel
 {
     public const string Path = "Prefabs/ThemePanel";
 
-    const float TabsHeight = 125, BarHeight = 72, BarInset = 5;
+    const float TabsHeight = 125, BarWidth = 560, BarHeight = 72, BarInset = 5;
 
     /// <summary>How far the sheet reaches below the window, which hides its lower corners.</summary>
     const float Sunk = Style.DialogRadius;
@@ -18,6 +19,7 @@ public sealed class ThemePanel : BasePanel
     static readonly string[] TabNames = ["Background", "CardBack", "CardFace", "Themes"];
 
     readonly DialogCard PanelRectTransform;
+    readonly Node coins;
     readonly CaptionButton[] BtnAllList;
     readonly ThemePage?[] SubPanelList = new ThemePage?[TabNames.Length];
 
@@ -27,9 +29,10 @@ public sealed class ThemePanel : BasePanel
         Add(new Backdrop(Hide) { Color = AppGameRoot.Instance.CurrentPlayPage is null ? Palette.Scrim : Color.Clear });
         PanelRectTransform = Add(new DialogCard(0, 0).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -Sunk));
         PanelRectTransform.Add(new IconButton("close", ButtonLook.Quiet, Hide).At(Anchor.TopRight, -52, -TabsHeight / 2));
+        coins = PanelRectTransform.Add(new UserCoinElement());
 
-        var bar = PanelRectTransform.Add(Style.Plate(Palette.Accent, Style.ControlRadius + BarInset));
-        bar.Across((TabsHeight - BarHeight) / 2, BarHeight, margin: 60).X -= 36;
+        var bar = PanelRectTransform.Add(Style.Plate(Palette.Accent, Style.ControlRadius + BarInset).Sized(BarWidth, BarHeight));
+        bar.Pivoted(Anchor.Left).At(Anchor.TopLeft, 24, -TabsHeight / 2);
         var tabs = bar.Add(new Node().Stretched(BarInset, BarInset, BarInset, BarInset));
         BtnAllList = [.. TabNames.Select((name, index) => tabs.Add(Tab(name, index)))];
     }
@@ -57,6 +60,8 @@ public sealed class ThemePanel : BasePanel
     {
         base.DeviceChangeOnOnScreenChange();
         PanelRectTransform.Size = IsLandscape ? LandscapeSize : PortraitSize;
+        // Beside the tabs where there is room, else just above the sheet.
+        coins.At(Anchor.TopRight, IsLandscape ? -208 : -120, IsLandscape ? -TabsHeight / 2 : 42);
         foreach (var page in SubPanelList)
             page?.LayOut();
         AdmobHelper.Init.LoadLevelCheck();
