@@ -3,7 +3,7 @@ using Quillmere.Content;
 
 namespace Quillmere.Driver;
 
-/// <summary>A content host's promotion of some made-up apps, for tests and the gallery. It may be changed between requests.</summary>
+/// <summary>A content host's promotion of some made-up apps, for tests and the gallery. It can be changed at any time.</summary>
 public sealed class SamplePromotion
 {
     static readonly string Pictures = Path.Combine(AssetFolder.Shipped.Root, "content", "themes");

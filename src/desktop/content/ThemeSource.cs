@@ -17,7 +17,8 @@ public sealed class ThemeSource(string folder) : IContentSource
 
     public IEnumerable<string> Paths => files.Value.Keys;
 
-    public byte[]? Get(string path) => path.StartsWith(ThemeManager.HostFolder) ? files.Value.GetValueOrDefault(path)?.Invoke() : null;
+    public byte[]? Get(string path) =>
+        path.StartsWith(ThemeManager.HostFolder, StringComparison.Ordinal) ? files.Value.GetValueOrDefault(path)?.Invoke() : null;
 
     static IEnumerable<(string Path, Func<byte[]> Read)> ListFiles(string folder)
     {
@@ -38,7 +39,8 @@ public sealed class ThemeSource(string folder) : IContentSource
 
     static ThemeConfig? ReadConfig(string file)
     {
-        if (!File.Exists(file) || JsonSerializer.Deserialize<Listing>(File.ReadAllText(file), JsonSerializerOptions.Web) is not { } listing)
+        var json = File.Exists(file) ? File.ReadAllText(file) : null;
+        if (json is null || JsonSerializer.Deserialize<Listing>(json, JsonSerializerOptions.Web) is not { } listing)
             return null;
         return new()
         {

@@ -17,7 +17,7 @@ public sealed class Bundle : IDisposable
 
     Bundle() { }
 
-    /// <summary>Opens bytes that may be hostile, on any thread; null unless all of them are sound and within the limits.</summary>
+    /// <summary>Opens bytes that may be hostile, on any thread; null unless they are sound and within the limits.</summary>
     public static Bundle? Open(byte[] bytes, IAssets assets)
     {
         Bundle bundle = new();

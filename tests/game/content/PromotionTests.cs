@@ -27,7 +27,8 @@ public class PromotionTests
         OpenList(game);
         Assert.Equal(2, game.FindAll<MoreGameElement>().Count);
         game.Click("Dunelight Pyramid");
-        Assert.Contains("?id=com.example.dunelight&referrer=utm_source%3DQuillmere_MoreGameItem%26", Assert.Single(game.OpenedLinks));
+        var link = Assert.Single(game.OpenedLinks);
+        Assert.Contains("?id=com.example.dunelight&referrer=utm_source%3DQuillmere_MoreGameItem%26", link);
     }
 
     [Fact]
@@ -65,7 +66,8 @@ public class PromotionTests
         Apps.ForEach(app => app.Probability = weight);
         Apps[0].LinkAndroid = "installed";
         using var game = Launch(game => game.Run.Keep<IAndroidBridge>(new FakeAndroid()));
-        int Distinct(int kind, bool mustOne) => Enumerable.Range(0, 200).Select(_ => Manager.GetRandomMoreGameItem(kind, mustOne)).Distinct().Count();
+        int Distinct(int kind, bool mustOne) =>
+            Enumerable.Range(0, 200).Select(_ => Manager.GetRandomMoreGameItem(kind, mustOne)).Distinct().Count();
 
         Assert.Equal((4, 5, 5), (Distinct(1, false), Distinct(1, true), Distinct(0, false)));
     }

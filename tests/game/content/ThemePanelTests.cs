@@ -34,7 +34,8 @@ public sealed class ThemePanelTests : IDisposable
         Assert.False(game.Shows<ThemePanel>());
         game.Wait(1);
         game.KillAndRestart();
-        Assert.Equal((6, 3, 2), (GlobalSetting.Instance.Background, GlobalSetting.Instance.CardBack, GlobalSetting.Instance.CardFace));
+        var saved = GlobalSetting.Instance;
+        Assert.Equal((6, 3, 2), (saved.Background, saved.CardBack, saved.CardFace));
     }
 
     [Fact]

@@ -21,11 +21,12 @@ sealed class ThemeSite : IDisposable
     {
         foreach (var (id, stem) in ((string[])["first", "second", "third one"]).Index())
         {
-            ThemeItem theme = new() { Id = id, NameEN = stem, BgIndex = stem, Thumb = stem, ABName = stem, Price = 100 * (id + 1) };
+            ThemeItem theme = new() { Id = id, BgIndex = stem, Thumb = stem, ABName = stem, Price = 100 * (id + 1) };
             Config.ThemeItemList.Add(theme);
             Files[theme.BackgroundPath(landscape: false)] = Picture(PortraitWidth);
             Files[theme.BackgroundPath(landscape: true)] = Picture(LandscapeWidth);
-            Files[theme.CardsPath] = Pictures(Card.Deck.Select(card => $"{card.Suit}{card.Number}").Append("cardback"), CardWidth(id));
+            var faces = Card.Deck.Select(card => $"{card.Suit}{card.Number}");
+            Files[theme.CardsPath] = Pictures(faces.Append("cardback"), CardWidth(id));
         }
         Files[Config.ThemeBgName] = Pictures(Config.ThemeItemList.Select(theme => theme.Thumb), width: 31);
         Publish();
@@ -69,7 +70,8 @@ sealed class ThemeSite : IDisposable
             var path = Uri.UnescapeDataString((await request.ReadLineAsync() ?? "").Split(' ', '?')[1]);
             while (await request.ReadLineAsync() is { Length: > 0 }) { }
             var body = Files.GetValueOrDefault(path.Replace(ThemeManager.HostFolder, ""));
-            var head = $"HTTP/1.1 {(body is null ? 404 : 200)} -\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n";
+            var status = body is null ? "404 Not Found" : "200 OK";
+            var head = $"HTTP/1.1 {status}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n";
             try
             {
                 await request.BaseStream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body ?? []]);

@@ -27,7 +27,8 @@ sealed class ContentScreens : IScreens
         Screen.After("more-games-built-in", OpenMoreGames),
         Screen.After("more-games", OpenMoreGames, ServeSample),
         Screen.After("promotion-card", _ => FullAdPanel.Instance.Show(MoreGameManager.Instance.MoreGameItemList[0]), ServeSample),
-        .. MoreGameLocalAdsList.MoreGameAds.Select(item => Screen.After($"promotion-card-{item.Icon}", _ => FullAdPanel.Instance.Show(item))),
+        .. MoreGameLocalAdsList.MoreGameAds.Select(item =>
+            Screen.After($"promotion-card-{item.Icon}", _ => FullAdPanel.Instance.Show(item))),
     ];
 
     static void ServeSample(GameDriver game) => game.Web.Stub = new SamplePromotion().Answer;

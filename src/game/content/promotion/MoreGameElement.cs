@@ -28,7 +28,10 @@ public sealed class MoreGameElement : Button
         var download = Add(new CaptionButton(Texts.UI("MoreGame.Get"), ButtonLook.Primary, Clicked, "download"));
         download.Sized(140, 60).At(Anchor.Right, -90, 0);
         if (odd)
-            (download.Sprite, download.Color, download.Slices) = (ResourceLoadHelper.GetSpriteByName("GameOver", "btn_blue"), Color.White, new(16, 16));
+        {
+            download.Sprite = ResourceLoadHelper.GetSpriteByName("GameOver", "btn_blue");
+            (download.Color, download.Slices) = (Color.White, new(Style.ControlRadius, Style.ControlRadius));
+        }
 
         var badge = Add(Style.Plate(Palette.Danger, 12).Named("New").Sized(56, 24).At(Anchor.TopLeft, 84, -18));
         badge.Add(Style.Strong(Texts.UI("MoreGame.New"), TypeSize.Caption, Color.White).Stretched(left: 6, right: 6));

@@ -7,7 +7,7 @@ public sealed partial class MoreGameManager
 {
     Dictionary<string, string> textDictionary = [];
 
-    /// <summary>An icon that the bundle lacks has it downloaded again; <see cref="ContentManager{T}.BundleChanged"/> follows.</summary>
+    /// <summary>An icon that the bundle lacks has it downloaded again, a few times at most.</summary>
     public Sprite? GetMoreGameItemIconSprite(MoreGameItem item)
     {
         if (item.IsBuiltIn)
@@ -31,7 +31,9 @@ public sealed partial class MoreGameManager
     {
         if (item.IsBuiltIn)
             return LanguageService.Instance.GetFromFile("UI", item.Name + suffix, item.Name);
-        return textDictionary.ContainsKey(item.Name) ? textDictionary.GetValueOrDefault(item.Name + suffix, item.Name) : item.Name;
+        return textDictionary.ContainsKey(item.Name)
+            ? textDictionary.GetValueOrDefault(item.Name + suffix, item.Name)
+            : item.Name;
     }
 
     void ReadJsonText()

@@ -35,12 +35,14 @@ public sealed partial class MoreGameManager : ContentManager<MoreGameConfig>
 
     public static bool CheckAppInstall(MoreGameItem item) => AppGameHelper.CheckAppInstalled(StoreId(item));
 
-    /// <summary>An app to promote. Unless <paramref name="kind"/> is 0 or <paramref name="mustOne"/> is set, by weight among those not installed.</summary>
+    /// <summary>An app to promote: by weight among those not installed, or any at all for kind 0 or when there must be one.</summary>
     public MoreGameItem GetRandomMoreGameItem(int kind, bool mustOne)
     {
         if (MoreGameItemList.Count == 0)
             return GetRandomLocalByKind0();
-        return kind != 0 && !mustOne && notInstalled.Count > 0 ? PickByWeight(notInstalled, Run.Random) : Run.Random.Pick(MoreGameItemList);
+        return kind != 0 && !mustOne && notInstalled.Count > 0
+            ? PickByWeight(notInstalled, Run.Random)
+            : Run.Random.Pick(MoreGameItemList);
     }
 
     public static MoreGameItem PickByWeight(IReadOnlyList<MoreGameItem> items, Random random)

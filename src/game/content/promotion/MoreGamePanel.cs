@@ -18,7 +18,8 @@ public sealed class MoreGamePanel : BasePanel
         card.AddHeader(Texts.UI("MoreGame.Title"), Hide);
         list = card.Add(new ScrollView().Stretched(top: DialogCard.HeaderHeight, bottom: FootMargin));
 
-        var items = MoreGameManager.Instance.MoreGameItemList is { Count: > 0 } offered ? offered : MoreGameLocalAdsList.MoreGameAds;
+        var offered = MoreGameManager.Instance.MoreGameItemList;
+        var items = offered.Count > 0 ? offered : MoreGameLocalAdsList.MoreGameAds;
         foreach (var (index, item) in items.Index())
             list.Content.Add(new MoreGameElement(item, index).Across(RowPitch * index + 4, RowPitch - 10, margin: 28));
         list.Content.Height = RowPitch * items.Count;
@@ -27,6 +28,7 @@ public sealed class MoreGamePanel : BasePanel
     protected override void DeviceChangeOnOnScreenChange()
     {
         base.DeviceChangeOnOnScreenChange();
-        card.Height = MathF.Min(DialogCard.HeaderHeight + list.Content.Height + FootMargin, ReferenceResolution.Y - 2 * ScreenMargin);
+        var wholeHeight = DialogCard.HeaderHeight + list.Content.Height + FootMargin;
+        card.Height = MathF.Min(wholeHeight, ReferenceResolution.Y - 2 * ScreenMargin);
     }
 }

@@ -15,5 +15,6 @@ static class OwnPreferences
         .. Enum.GetNames<GameType>().SelectMany(game => new[] { $"{game}Setting", $"{game}Data", $"{game}StatisticsData" }),
     ];
 
-    public static bool Contains(string key) => Keys.Contains(key) || key.StartsWith(AppConfig.DailyChallengePath, StringComparison.Ordinal);
+    public static bool Contains(string key) =>
+        Keys.Contains(key) || key.StartsWith(AppConfig.DailyChallengePath, StringComparison.Ordinal);
 }

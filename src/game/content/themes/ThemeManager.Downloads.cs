@@ -8,7 +8,8 @@ public sealed partial class ThemeManager
     /// <summary>Whether all of a theme's files are on disk.</summary>
     /// <param name="defaultDownload">Queue those that aren't.</param>
     public bool CheckResourceLoad(ThemeItem item, bool defaultDownload) =>
-        CheckResourceLoadBg(item, defaultDownload) & (item.ABName != "" && CheckFile(item.CardsPath, Bundle.Open, defaultDownload));
+        CheckResourceLoadBg(item, defaultDownload)
+        & (item.ABName != "" && CheckFile(item.CardsPath, Bundle.Open, defaultDownload));
 
     bool CheckResourceLoadBg(ThemeItem item, bool defaultDownload) =>
         CheckFile(item.BackgroundPath(landscape: false), OpenBackground, defaultDownload)

@@ -46,7 +46,8 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
     public Sprite? GetCardBack() => GetCardFace(CardBackName);
 
     /// <summary>Makes a theme's cards the loaded ones, downloading them first if need be.</summary>
-    public Bundle? InitCardAssetBundle(int index) => ThemeAt(index) is { ABName: not "" } theme ? cards.Want(theme.CardsPath) : null;
+    public Bundle? InitCardAssetBundle(int index) =>
+        ThemeAt(index) is { ABName: not "" } theme ? cards.Want(theme.CardsPath) : null;
 
     public void UnloadCardAssetBundle() => cards.Release();
 

@@ -38,6 +38,7 @@ public sealed class CardFacePanel() : OptionPicker(GlobalSetting.CardFaceCount, 
         option.Rounded(Palette.Navy);
         foreach (var (place, card) in Sample.Index())
             option.Add(new Image(PokerCard.BuiltInFace(index, card)).At((place - 1) * 34, 44 - place * 16));
-        option.Add(Style.Strong(Texts.UI($"Theme.Face{index}"), TypeSize.Body, Color.White).At(Anchor.Bottom, 0, 36).Sized(176, 36));
+        var caption = option.Add(Style.Strong(Texts.UI($"Theme.Face{index}"), TypeSize.Body, Color.White));
+        caption.At(Anchor.Bottom, 0, 36).Sized(176, 36);
     }
 }

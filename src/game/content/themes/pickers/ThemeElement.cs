@@ -4,7 +4,7 @@ using Quillmere.UI;
 
 namespace Quillmere.Content;
 
-/// <summary>A theme's tile. It waits for the thumbnail and then for the theme's files; only then can it be unlocked or chosen.</summary>
+/// <summary>A theme's tile. It can be unlocked or chosen once its thumbnail and the theme's files have come.</summary>
 public sealed class ThemeElement : Node
 {
     const float PictureWidth = 310, PictureHeight = 186, CaptionHeight = 62, PriceWidth = 128;
@@ -23,14 +23,15 @@ public sealed class ThemeElement : Node
         Name = $"Theme{theme.Id}";
         Size = new(PictureWidth, PictureHeight + CaptionHeight);
         Add(Style.Plate(Palette.Muted).Across(top: 0, PictureHeight));
-        Btn = Add(new Thumbnail(OnClick) { Name = "Btn", Color = Color.Gray(0.5f), Interactable = false }.Across(top: 0, PictureHeight));
-        Btn.Add(ThemePage.RoundedCorners());
+        Btn = Add(new Thumbnail(OnClick) { Name = "Btn", Color = Color.Gray(0.5f), Interactable = false });
+        Btn.Across(top: 0, PictureHeight).Add(ThemePage.RoundedCorners());
         LoadingImage = Btn.Add(new Image(Style.Sprite("spinner")).Named("Loading").Sized(56, 56));
 
         var caption = Add(new Node().Across(PictureHeight + 8, CaptionHeight - 8));
         var name = LanguageService.Instance.Language == LanguageInfo.English ? theme.NameEN : theme.NameCN;
         caption.Add(Style.Strong(name, TypeSize.Body).Stretched(left: 4, right: PriceWidth + 8).Aligned(Anchor.Left));
-        BtnUnlock = caption.Add(new CaptionButton(theme.Price.ToString(CultureInfo.InvariantCulture), ButtonLook.Reward, OnUnlock, "lock"));
+        var price = theme.Price.ToString(CultureInfo.InvariantCulture);
+        BtnUnlock = caption.Add(new CaptionButton(price, ButtonLook.Reward, OnUnlock, "lock"));
         BtnUnlock.Named("BtnUnlock").Sized(PriceWidth, 46).At(Anchor.Right, -PriceWidth / 2, 0).Hidden();
     }
 
@@ -103,6 +104,7 @@ public sealed class ThemeElement : Node
     /// <summary>Stays bright while it is locked, since it is what the player is saving for.</summary>
     sealed class Thumbnail(Action clicked) : Button(clicked)
     {
-        protected override void ShowState(ButtonState state) => base.ShowState(state == ButtonState.Disabled ? ButtonState.Normal : state);
+        protected override void ShowState(ButtonState state) =>
+            base.ShowState(state == ButtonState.Disabled ? ButtonState.Normal : state);
     }
 }

@@ -13,9 +13,9 @@ public abstract class ThemePage : Node
     protected ThemePage()
     {
         ScrollView = Add(new ScrollView().Stretched());
-        SelectBgImage = ScrollView.Content.Add(Style.Outline(Palette.Accent, Style.ControlRadius + FrameGap).Named("Selected").Hidden());
-        var badge = SelectBgImage.Add(new Image(Style.Sprite("disc")) { Color = Palette.Accent }.Sized(34, 34).At(Anchor.TopRight, -12, -12));
-        badge.Add(Style.Icon("check", Color.White, 22));
+        SelectBgImage = ScrollView.Content.Add(Style.Outline(Palette.Accent, Style.ControlRadius + FrameGap).Hidden());
+        var badge = SelectBgImage.Add(new Image(Style.Sprite("disc")) { Color = Palette.Accent });
+        badge.Sized(34, 34).At(Anchor.TopRight, -12, -12).Add(Style.Icon("check", Color.White, 22));
     }
 
     public ScrollView ScrollView { get; }
@@ -29,7 +29,8 @@ public abstract class ThemePage : Node
 
     /// <summary>Rounds the corners of a picture that lies on the dialog's paper.</summary>
     internal static Image RoundedCorners() =>
-        new Image(Style.Sprite("round_matte")) { Color = Palette.Paper, Slices = new(26, Style.ControlRadius + 1) }.Stretched(-1, -1, -1, -1);
+        new Image(Style.Sprite("round_matte")) { Color = Palette.Paper, Slices = new(26, Style.ControlRadius + 1) }
+            .Stretched(-1, -1, -1, -1);
 
     protected void Frame(Node? option)
     {

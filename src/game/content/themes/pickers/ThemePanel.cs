@@ -84,11 +84,13 @@ public sealed class ThemePanel : BasePanel
     void OnClick(int index)
     {
         PlayBtnClick();
-        SubPanelList[index] ??= (ThemePage?)Run.Instantiate(Path + index, PanelRectTransform)?.Stretched(top: TabsHeight, bottom: Sunk);
+        SubPanelList[index] ??= (ThemePage?)Run.Instantiate(Path + index, PanelRectTransform)
+            ?.Stretched(top: TabsHeight, bottom: Sunk);
         for (var i = 0; i < BtnAllList.Length; i++)
         {
             SubPanelList[i]?.Active = i == index;
-            (BtnAllList[i].Color, BtnAllList[i].Caption.Color) = i == index ? (Color.White, Palette.Accent) : (Palette.Accent, Color.White);
+            BtnAllList[i].Color = i == index ? Color.White : Palette.Accent;
+            BtnAllList[i].Caption.Color = i == index ? Palette.Accent : Color.White;
         }
         SubPanelList[index]?.LayOut();
         SubPanelList[index]?.Refresh();

@@ -19,7 +19,8 @@ public sealed class ThemePanel3 : ThemePage
         emptyText = Add(Style.Paragraph(Texts.UI("Theme.None"), TypeSize.Body, Palette.Muted).Sized(520, 120));
         aside = Add(Style.Plate(Palette.Well).Sized(AsideWidth - 32, 280).At(Anchor.Left, AsideWidth / 2 + 8, 4));
         aside.Add(Style.Picture(Style.Sprite("coins"), 160, 120).At(0, 60));
-        aside.Add(Style.Paragraph(Texts.UI("Theme.Earn", AppConfig.WinCoin), TypeSize.Small, Palette.Muted).Sized(228, 110).At(0, -66));
+        var howToEarn = Texts.UI("Theme.Earn", AppConfig.WinCoin);
+        aside.Add(Style.Paragraph(howToEarn, TypeSize.Small, Palette.Muted).Sized(228, 110).At(0, -66));
     }
 
     public override void LayOut()
