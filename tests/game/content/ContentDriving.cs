@@ -1,6 +1,4 @@
-using Quillmere.App;
 using Quillmere.Driver;
-using Quillmere.Table;
 
 namespace Quillmere.Tests;
 
@@ -14,15 +12,5 @@ static class ContentDriving
     {
         game.Restart(() => game.Clock.Now += TimeSpan.FromDays(days));
         game.Settle();
-    }
-
-    public static BasePage LayTable(this GameDriver game)
-    {
-        game.Run.LoadScene(nameof(GameType.Solitaire));
-        game.Settle();
-        var page = game.Find<BasePage>();
-        page.StartRandomGame();
-        game.Settle();
-        return page;
     }
 }

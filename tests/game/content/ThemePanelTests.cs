@@ -3,7 +3,6 @@ using Quillmere.Content;
 using Quillmere.Desktop;
 using Quillmere.Driver;
 using Quillmere.Platform;
-using Quillmere.Table;
 using Quillmere.UI;
 
 namespace Quillmere.Tests;
@@ -24,7 +23,7 @@ public sealed class ThemePanelTests : IDisposable
             game.Click($"Option{option}");
         }
         Assert.Equal("background_6_h", Background(game).Name);
-        Assert.All(game.Find<BasePage>().AllCards, card =>
+        Assert.All(game.Page.AllCards, card =>
         {
             Assert.Equal("bg_cardback_3", card.CardBackSprite.Sprite?.Name);
             Assert.StartsWith("standard_", card.CardBgSprite.Sprite?.Name);
@@ -48,7 +47,8 @@ public sealed class ThemePanelTests : IDisposable
         game.Click("300");
         game.Find<BuyCoinPanel>().Hide();
         game.Settle();
-        game.Click("200");
+        game.Find<ThemePanel3>().ScrollView.Offset = 0;
+        game.Click("BtnUnlock");
         Assert.Equal(0, GlobalSetting.Instance.Coin);
         Assert.Equal([false, true, false], GlobalSetting.Instance.ThemeUnlockList);
         Assert.Contains("unlock", game.Sounds);
@@ -62,7 +62,7 @@ public sealed class ThemePanelTests : IDisposable
 
         game.Web.IsDown = true;
         game.RestartDaysLater(3);
-        game.LayTable();
+        game.Enter(GameType.Solitaire);
         AssertWears(game, 1, ThemeSite.PortraitWidth);
     }
 
@@ -77,7 +77,7 @@ public sealed class ThemePanelTests : IDisposable
         game.Click("Backs");
         game.Click("Option0");
         Assert.Equal("background_0", Background(game).Name);
-        Assert.All(game.Find<BasePage>().AllCards, card => Assert.StartsWith("bigcard_", card.CardBgSprite.Sprite?.Name));
+        Assert.All(game.Page.AllCards, card => Assert.StartsWith("bigcard_", card.CardBgSprite.Sprite?.Name));
 
         game.Click("Themes");
         Choose(game, 2);
@@ -96,7 +96,7 @@ public sealed class ThemePanelTests : IDisposable
             game.Web.Hold = url => url.Contains(late);
         });
         Assert.False(game.CanClick("100"));
-        Assert.All(game.Find<BasePage>().AllCards, card => Assert.Equal("bg_cardback_17", card.CardBackSprite.Sprite?.Name));
+        Assert.All(game.Page.AllCards, card => Assert.Equal("bg_cardback_17", card.CardBackSprite.Sprite?.Name));
 
         game.Web.Hold = null;
         game.WaitUntil(() => game.CanClick("100"));
@@ -116,7 +116,7 @@ public sealed class ThemePanelTests : IDisposable
     static void AssertWears(GameDriver game, int theme, int backgroundWidth = ThemeSite.LandscapeWidth)
     {
         Assert.Equal(backgroundWidth, Background(game).Size.X);
-        Assert.Equal(Card.DeckSize, game.Find<BasePage>().AllCards.Count(card =>
+        Assert.Equal(Card.DeckSize, game.Page.AllCards.Count(card =>
             card.CardBgSprite.Sprite is SkiaSprite { IsDisposed: false } face
             && (face.Name, face.Size.X) == (card.Name, ThemeSite.CardWidth(theme))
             && card.CardBackSprite.Sprite is SkiaSprite { Name: "cardback", IsDisposed: false }));
@@ -124,8 +124,7 @@ public sealed class ThemePanelTests : IDisposable
 
     GameDriver AtThemes(Action<GameDriver>? prepare = null)
     {
-        var game = GameDriver.Launch(site.Options with { Prepare = prepare });
-        game.LayTable();
+        var game = GameDriver.Dealt(GameType.Solitaire, site.Options with { Prepare = prepare });
         game.Click("theme");
         game.Click("Themes");
         game.Settle(2);

@@ -1,7 +1,6 @@
 using Quillmere.App;
 using Quillmere.Content;
 using Quillmere.Driver;
-using Quillmere.Table;
 using Quillmere.UI;
 
 namespace Quillmere.Tools;
@@ -10,20 +9,12 @@ sealed class ContentScreens : IScreens
 {
     public IEnumerable<Screen> Screens =>
     [
-        Screen.After("theme-backgrounds", game => OpenTab(game, "Background")),
-        Screen.After("theme-backs", game => OpenTab(game, "CardBack")),
-        Screen.After("theme-faces", game => OpenTab(game, "CardFace")),
-        Screen.After("theme-list-empty", game => OpenTab(game, "Themes")),
-        Screen.After("theme-list", ChooseFirstTheme, game =>
-        {
-            game.Web.HasThemes = true;
-            GlobalSetting.Instance.Coin = 350;
-        }),
-        Screen.After("theme-list-loading", game => OpenTab(game, "Themes"), game =>
-        {
-            game.Web.HasThemes = true;
-            game.Web.Hold = url => url.Contains("/ab/reef");
-        }),
+        new("theme-backgrounds", options => OpenTab(options, "Background")),
+        new("theme-backs", options => OpenTab(options, "CardBack")),
+        new("theme-faces", options => OpenTab(options, "CardFace")),
+        new("theme-list-empty", options => OpenTab(options, "Themes")),
+        new("theme-list-loading", options => OpenThemes(options, game => game.Web.Hold = url => url.Contains("/ab/reef"))),
+        new("theme-list", WearFirstTheme),
         Screen.After("more-games-built-in", OpenMoreGames),
         Screen.After("more-games", OpenMoreGames, ServeSample),
         Screen.After("promotion-card", _ => FullAdPanel.Instance.Show(MoreGameManager.Instance.MoreGameItemList[0]), ServeSample),
@@ -35,21 +26,24 @@ sealed class ContentScreens : IScreens
 
     static void OpenMoreGames(GameDriver game) => BasePanel.OpenPanel("Prefabs/MoreGamePanel");
 
-    static void OpenTab(GameDriver game, string tab)
+    static GameDriver OpenTab(DriverOptions options, string tab)
     {
-        game.Run.LoadScene(nameof(GameType.Solitaire));
-        game.Settle();
-        game.Find<BasePage>().StartRandomGame();
-        game.Settle();
-        BasePanel.OpenPanel(ThemePanel.Path);
+        var game = GameDriver.Dealt(GameType.Solitaire, options);
+        game.Click("theme");
         game.Click(tab);
+        game.Settle();
+        return game;
     }
 
-    static void ChooseFirstTheme(GameDriver game)
+    static GameDriver OpenThemes(DriverOptions options, Action<GameDriver> prepare) =>
+        OpenTab(options.Preparing(game => game.Web.HasThemes = true).Preparing(prepare), "Themes");
+
+    static GameDriver WearFirstTheme(DriverOptions options)
     {
-        OpenTab(game, "Themes");
-        game.Settle();
+        var game = OpenThemes(options, _ => GlobalSetting.Instance.Coin = 350);
         game.Click("100");
         game.Click(game.Find<ThemeElement>("Theme0").Btn);
+        game.Settle();
+        return game;
     }
 }

@@ -55,7 +55,7 @@ public sealed class ThemePanel3 : ThemePage
             var tile = ScrollView.Content.Add(new ThemeElement(theme, Refresh).Pivoted(Anchor.Top));
             ThemeElementList.Add(tile.At(Anchor.Top, (column - 0.5f) * ColumnWidth, -TopMargin - row * RowHeight));
         }
-        ScrollView.Content.Height = RowHeight * (themes.Count / Columns) + LastRowHeight;
+        ScrollView.Content.Height = RowHeight * ((themes.Count - 1) / Columns) + LastRowHeight;
         iteminit = true;
         emptyText.Active = false;
         LayOut();
