@@ -1,0 +1,119 @@
+using Quillmere.App;
+using Quillmere.Driver;
+using Quillmere.Games.Klondike;
+using Quillmere.Table;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+/// <summary>What every game promises about its deals, its saves and its wins.</summary>
+public class TableTests
+{
+    public static TheoryData<GameType> Games => [GameType.Solitaire];
+    public static TheoryData<GameType> DownloadingGames => [GameType.Solitaire];
+
+    [Theory, MemberData(nameof(Games))]
+    public void QuittingInTheMiddleOfADealResumesTheWholeDeal(GameType type)
+    {
+        using var game = GameDriver.Open(type);
+        game.ChooseDeal("NewGame.Random");
+        game.Wait(0.3f);
+        var table = game.Table;
+        game.Reopen();
+        Assert.True(game.Page.IsPlaying);
+        Assert.Equal(table, game.Table);
+    }
+
+    [Theory, MemberData(nameof(Games))]
+    public void AReplayDealsTheSameCards(GameType type)
+    {
+        using var game = GameDriver.Dealt(type);
+        var table = game.Table;
+        game.Reopen();
+        game.StartDeal("NewGame.Replay");
+        Assert.Equal(table, game.Table);
+        game.StartDeal();
+        Assert.NotEqual(table, game.Table);
+    }
+
+    [Theory, MemberData(nameof(Games))]
+    public void AWinIsBookedOnceHoweverThePlayerLeaves(GameType type)
+    {
+        Action<GameDriver>[] exits =
+        [
+            game => game.KillAndRestart(),
+            game => game.Back(),
+            game =>
+            {
+                game.Pause();
+                game.WaitUntil(game.Shows<WinPanel>, seconds: 120);
+                game.Restart();
+            },
+        ];
+        using var game = GameDriver.Open(type);
+        foreach (var (index, leave) in exits.Index())
+        {
+            game.StartDeal();
+            game.WinAtOnce();
+            leave(game);
+            game.Enter(type);
+            game.Wait(5);
+            Assert.Equal(100 * (index + 1), GlobalSetting.Instance.Coin);
+            Assert.Empty(game.Page.AllCards);
+            Assert.False(game.Shows<WinPanel>());
+        }
+    }
+
+    [Theory, MemberData(nameof(DownloadingGames))]
+    public void QuittingDuringADownloadLeavesNoPartialTable(GameType type)
+    {
+        using var game = GameDriver.Dealt(type);
+        game.Web.Hold = _ => true;
+        game.ChooseDeal("NewGame.Winnable");
+        game.Back();
+        Assert.True(game.Shows<LoadingPanel>());
+        game.Restart();
+        Assert.False(type.Data().GameIsContinue);
+    }
+
+    [Theory, MemberData(nameof(DownloadingGames))]
+    public void ADownloadThatIsNotTheDeckFallsBackToABuiltInDeal(GameType type)
+    {
+        using var game = GameDriver.Open(type);
+        foreach (var rubbish in new[] { "<html>Sorry</html>", string.Join('_', Enumerable.Repeat("1|Spade", type.Data().Deck.Count())) })
+        {
+            game.Web.ServeDeal(rubbish);
+            game.StartDeal("NewGame.Winnable");
+            Assert.True(game.Page.Data.WinningDeal);
+            Assert.True(game.Page.Data.IsDeck(game.Page.AllCards.Values()));
+        }
+    }
+
+    [Fact]
+    public void ReplacingAnUnfinishedDealEndsTheStreak()
+    {
+        using var game = GameDriver.Dealt(GameType.Solitaire, new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
+        for (var wins = 1; wins <= 2; wins++)
+        {
+            game.WinAtOnce();
+            game.Wait(2.5f);
+            game.Click("Next deal");
+            game.WaitUntil(() => game.Page.IsPlaying);
+            Assert.Equal(wins, SolitaireStatisticsData.Instance.CardWinStreak[0]);
+        }
+        game.StartDeal();
+        Assert.Equal(0, SolitaireStatisticsData.Instance.CardWinStreak[0]);
+    }
+
+    [Fact]
+    public void TheLayoutKeepsItsOrientationUntilTheDealIsOver()
+    {
+        using var game = GameDriver.Open(GameType.Solitaire);
+        game.ChooseDeal("NewGame.Random");
+        game.Resize(DriverOptions.Portrait);
+        Assert.True(PhoneScreenChange.IsLandscape);
+        game.Wait(2);
+        Assert.False(PhoneScreenChange.IsLandscape);
+        Assert.All(game.Page.AllCards, card => Assert.InRange(card.WorldBounds.Max.X, 92, 720));
+    }
+}
