@@ -31,7 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
         window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, Style), "open a window");
         renderer = Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
         SDL_SetWindowMinimumSize(window, CommonOptions.MinSide, CommonOptions.MinSide);
-        SDL_SetRenderVSync(renderer, 1);
+        SetVSync(true);
         Renderer = new(renderer, Typesetter.Shipped);
     }
 
@@ -83,6 +83,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowSize(window, (int)turned.X, (int)turned.Y);
         SDL_SetWindowPosition(window, (int)place.X, (int)place.Y);
     }
+
+    /// <summary>Says whether presenting a picture waits for the display.</summary>
+    public void SetVSync(bool on) => SDL_SetRenderVSync(renderer, on ? 1 : 0);
 
     public void SetTextInput(bool wanted) => _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
 
