@@ -75,7 +75,7 @@ public sealed partial class Run
             node.Destroy();
         BuryDestroyed();
         SceneName = name;
-        Guard(() => Instantiate(name));
+        Guard(this, static run => run.Instantiate(run.SceneName));
     }
 
     void UpdateObjects()

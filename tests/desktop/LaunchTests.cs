@@ -17,7 +17,8 @@ public sealed class LaunchTests : IDisposable
         var options = Parse("--size 720x1280 --language chinese --offline --content-host http://localhost:1/ --data-dir d");
         var deployment = options.Override(settings);
 
-        Assert.Equal((new(720, 1280), "ChineseSimplified", true, "d"), (options.Size, options.Language, options.Offline, options.DataDir));
+        Assert.Equal((new(720, 1280), "ChineseSimplified"), (options.Size, options.Language));
+        Assert.Equal((true, "d"), (options.Offline, options.DataDir));
         Assert.Equal(("http://localhost:1", "me@example.com"), (deployment.ContentHost, deployment.SupportEmail));
         Assert.Equal(new Deployment().TimeSources, deployment.TimeSources);
         Assert.Equal(["http://localhost:2"], Parse("--time-source http://localhost:2").Override(settings).TimeSources);

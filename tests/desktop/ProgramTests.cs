@@ -6,11 +6,12 @@ namespace Quillmere.Tests;
 
 public sealed class ProgramTests : IDisposable
 {
+    static readonly string Program = Path.Combine(AppContext.BaseDirectory, "quillmere.dll");
+
     readonly VirtualScreen screen = new();
     readonly TempFolder data = new();
 
-    string[] Game =>
-        ["dotnet", Path.Combine(AppContext.BaseDirectory, "quillmere.dll"), "--offline", "--size", "1280x720", "--data-dir", data.Root];
+    string[] Game => ["dotnet", Program, "--offline", "--size", "1280x720", "--data-dir", data.Root];
 
     public void Dispose()
     {

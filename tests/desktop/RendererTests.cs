@@ -122,7 +122,7 @@ public sealed class RendererTests : IDisposable
     void AssertPixels(int rgb, params (int X, int Y)[] points) => Assert.All(points, point =>
     {
         var (expected, actual) = (new SKColor((uint)rgb), screen.Pixels.GetPixel(point.X, point.Y));
-        var error = Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue);
-        Assert.True(error <= 4, $"The pixel is {actual}.");
+        Vector3 error = new(expected.Red - actual.Red, expected.Green - actual.Green, expected.Blue - actual.Blue);
+        Assert.True(error.Length() < 3, $"The pixel is {actual}.");
     });
 }

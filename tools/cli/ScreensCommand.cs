@@ -16,11 +16,21 @@ static class ScreensCommand
         Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
         Option<string> only = new("--only") { Description = "Only the screens whose names contain this.", HelpName = "TEXT" };
         var (language, size) = (CommonOptions.Language(), CommonOptions.Size());
-        Command command = new("screens", "Write a PNG of every screen and dialog in both orientations.") { folder, language, size, only };
-        command.SetAction(parsed => ShootAll(
-            [.. Screen.All.Where(screen => screen.Name.Contains(parsed.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))],
-            new() { Language = parsed.GetValue(language) ?? Languages.English, Size = parsed.GetValue(size) ?? DriverOptions.Landscape },
-            parsed.GetRequiredValue(folder)));
+        Command command = new("screens", "Write a PNG of every screen and dialog in both orientations.")
+        {
+            folder, language, size, only,
+        };
+        command.SetAction(parsed =>
+        {
+            var wanted = parsed.GetValue(only) ?? "";
+            var screens = Screen.All.Where(screen => screen.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase));
+            DriverOptions options = new()
+            {
+                Language = parsed.GetValue(language) ?? Languages.English,
+                Size = parsed.GetValue(size) ?? DriverOptions.Landscape,
+            };
+            return ShootAll([.. screens], options, parsed.GetRequiredValue(folder));
+        });
         return command;
     }
 

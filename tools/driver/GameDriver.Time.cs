@@ -30,7 +30,8 @@ public sealed partial class GameDriver
     public void Wait(float seconds) => Step(FramesIn(seconds));
 
     /// <summary>Runs until something holds, and fails when that takes more game time than allowed.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = FramesIn(seconds); !condition(); left--)
         {

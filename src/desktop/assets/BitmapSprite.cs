@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quillmere.Desktop;
 
-/// <summary>A JPEG, PNG or WebP picture. It stays encoded, at a twentieth of the memory, and is decoded to be rasterised.</summary>
+/// <summary>A JPEG, PNG or WebP picture. It stays encoded, to save memory, and is decoded to be rasterised.</summary>
 sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaSprite(name, new(info.Width, info.Height))
 {
     const int MaxSide = 4096;

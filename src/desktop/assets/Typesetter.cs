@@ -55,7 +55,8 @@ public sealed class Typesetter(AssetFolder assets) : ITypesetter
     static SKFont FontOf(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.Slight };
 
-    Glyph GlyphOf(Rune rune, bool bold) => glyphs.GetOrAdd((rune, bold), static (key, self) => self.Find(key.Rune, key.Bold), this);
+    Glyph GlyphOf(Rune rune, bool bold) =>
+        glyphs.GetOrAdd((rune, bold), static (key, self) => self.Find(key.Rune, key.Bold), this);
 
     Glyph Find(Rune rune, bool bold)
     {

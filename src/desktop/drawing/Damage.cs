@@ -6,7 +6,7 @@ namespace Quillmere.Desktop;
 sealed class Damage(Typesetter typesetter)
 {
     /// <summary>Room for the soft edge of a sprite, which grows as it is scaled up.</summary>
-    const float Fringe = 4;
+    static readonly Vector2 Fringe = new(4);
 
     static readonly Rect Nothing = new(new(float.MaxValue), new(float.MinValue));
 
@@ -19,7 +19,7 @@ sealed class Damage(Typesetter typesetter)
             return command.Clip;
         var shape = command.Text is { } text ? typesetter.Extent(text, command.FontPixels, command.Bold) : Rect.Unit;
         var bounds = shape.Bounds(command.Transform);
-        return command.Clip.Intersect(new(Vector2.Round(bounds.Min - new Vector2(Fringe)), Vector2.Round(bounds.Max + new Vector2(Fringe))));
+        return command.Clip.Intersect(new(Vector2.Round(bounds.Min - Fringe), Vector2.Round(bounds.Max + Fringe)));
     }
 
     /// <summary>What has changed since the last call; empty when nothing has.</summary>

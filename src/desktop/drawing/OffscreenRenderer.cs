@@ -18,7 +18,7 @@ public sealed unsafe class OffscreenRenderer : IDisposable
         Pixels = new((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Opaque);
         lock (RendererList)
         {
-            surface = SDL_CreateSurfaceFrom(Pixels.Width, Pixels.Height, Sdl.Format, Pixels.GetPixels(), Pixels.RowBytes);
+            surface = Sdl.SurfaceOver(Pixels);
             software = Sdl.Check(SDL_CreateSoftwareRenderer(surface), "create a software renderer");
         }
         Renderer = new(software, Typesetter.Shipped);

@@ -21,7 +21,7 @@ sealed unsafe class Painter(SDL_Renderer* renderer, TextureCache textures, Types
     {
         if (command.Kind == DrawKind.Fill)
             Fill(command.Transform, command.Color);
-        else if (textures.Get(command) is not { } texture)
+        else if (textures.Find(command) is not { } texture)
             return;
         else if (command.Text is { } text)
             PaintText(texture, command, typesetter.Extent(text, command.FontPixels, command.Bold));
@@ -127,14 +127,14 @@ sealed unsafe class Painter(SDL_Renderer* renderer, TextureCache textures, Types
     }
 
     /// <param name="corners">Points of the unit square, three to a triangle.</param>
-    void Triangles(SDL_Texture* texture, ReadOnlySpan<Vector2> corners, in Matrix3x2 toTarget, in Matrix3x2 toTexture, Color color)
+    void Triangles(SDL_Texture* texture, ReadOnlySpan<Vector2> corners, in Matrix3x2 quad, in Matrix3x2 toTexture, Color color)
     {
         var vertices = stackalloc SDL_Vertex[corners.Length];
         for (var i = 0; i < corners.Length; i++)
         {
             vertices[i] = new()
             {
-                position = Sdl.ToPoint(Vector2.Transform(corners[i], toTarget)),
+                position = Sdl.ToPoint(Vector2.Transform(corners[i], quad)),
                 tex_coord = Sdl.ToPoint(Vector2.Transform(corners[i], toTexture)),
                 color = new() { r = color.R, g = color.G, b = color.B, a = color.A },
             };

@@ -51,7 +51,7 @@ public sealed unsafe class Renderer : IDisposable
         painter.ClipTo(changed);
         painter.Fill(Painter.QuadOf(changed), Color.Black);
         Paint(picture.Commands, changed);
-        textures.Sweep(picture.Commands);
+        textures.Sweep();
         return true;
     }
 
@@ -76,6 +76,7 @@ public sealed unsafe class Renderer : IDisposable
 
     void Paint(ReadOnlySpan<DrawCommand> commands, Rect area)
     {
+        textures.Prepare(commands);
         foreach (ref readonly var command in commands)
         {
             if (damage.BoundsOf(command).Intersect(area).IsEmpty)

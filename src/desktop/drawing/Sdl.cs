@@ -1,4 +1,5 @@
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
@@ -8,12 +9,15 @@ public sealed class SdlException(string task) : Exception($"Could not {task}: {S
 /// <summary>Conversions to SDL's types, and its failures as exceptions.</summary>
 static unsafe class Sdl
 {
-    public const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+    const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
 
     public static T* Check<T>(T* made, string task) where T : unmanaged => made is null ? throw new SdlException(task) : made;
 
     public static SDL_Texture* CreateTexture(SDL_Renderer* renderer, SDL_TextureAccess access, Vector2 size) =>
         Check(SDL_CreateTexture(renderer, Format, access, (int)size.X, (int)size.Y), "create a texture");
+
+    public static SDL_Surface* SurfaceOver(SKBitmap pixels) =>
+        SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, Format, pixels.GetPixels(), pixels.RowBytes);
 
     public static SDL_FPoint ToPoint(Vector2 point) => new() { x = point.X, y = point.Y };
 

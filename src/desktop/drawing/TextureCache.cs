@@ -1,61 +1,66 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
 
-/// <summary>A sprite or a line of text as it is rasterised.</summary>
-sealed unsafe class CachedTexture(SDL_Texture* handle, Vector2 size, Rect content, bool isOpaque)
+/// <summary>A <see cref="Raster"/> that the renderer has taken over.</summary>
+sealed unsafe class CachedTexture(SDL_Texture* handle, Raster raster)
 {
     public SDL_Texture* Handle => handle;
-    public Vector2 Size => size;
-
-    /// <summary>The pixels inside the clear margin, which is what smooths the edges of a turned or moving sprite.</summary>
-    public Rect Content => content;
-
-    public bool IsOpaque => isOpaque;
-    public bool WasUsed { get; set; }
+    public Vector2 Size { get; } = raster.Size;
+    public Rect Content { get; } = raster.Content;
+    public bool IsOpaque { get; } = raster.IsOpaque;
+    public bool WasUsed { get; set; } = true;
 }
 
 /// <summary>Textures by what they show. Whenever enough new ones have been made, those unused since the last time go.</summary>
 sealed unsafe class TextureCache(SDL_Renderer* renderer, Typesetter typesetter) : IDisposable
 {
-    const int MaxSide = 4096;
     const int PixelsBetweenSweeps = 1_000_000, TexturesBetweenSweeps = 200;
 
     readonly record struct Key(Sprite? Sprite, Vector2 RasterSize, string? Text, float FontPixels, bool Bold)
     {
-        public static Key Of(in DrawCommand c) => new(c.Sprite, c.RasterSize, c.Text, c.FontPixels, c.Bold);
+        public bool IsDrawable => Text is not null || Sprite is SkiaSprite { IsDisposed: false };
+
+        public static Key Of(in DrawCommand command) =>
+            new(command.Sprite, command.RasterSize, command.Text, command.FontPixels, command.Bold);
     }
 
     readonly Dictionary<Key, CachedTexture> textures = [];
+    readonly HashSet<Key> missing = [];
     int newPixels, newTextures;
 
     public int Count => textures.Count;
 
-    /// <summary>The texture of a sprite or text command; null when its sprite has been disposed of.</summary>
-    public CachedTexture? Get(in DrawCommand command)
+    /// <summary>Makes the textures that some commands lack, and keeps those that they have from being swept.</summary>
+    public void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
-        var key = Key.Of(command);
-        if (key.Sprite is SkiaSprite { IsDisposed: true })
-            return null;
-        if (!textures.TryGetValue(key, out var texture))
-            textures[key] = texture = Rasterise(key);
-        texture.WasUsed = true;
-        return texture;
+        missing.Clear();
+        foreach (ref readonly var command in commands)
+        {
+            if (Key.Of(command) is not { IsDrawable: true } key)
+                continue;
+            if (textures.TryGetValue(key, out var texture))
+                texture.WasUsed = true;
+            else
+                missing.Add(key);
+        }
+        if (missing.Count > 0)
+            Create([.. missing]);
     }
 
-    /// <param name="shown">What is on screen, which stays even though it hasn't needed repainting.</param>
-    public void Sweep(ReadOnlySpan<DrawCommand> shown)
+    /// <summary>The prepared texture of a sprite or text command; null when its sprite has been disposed of.</summary>
+    public CachedTexture? Find(in DrawCommand command) =>
+        Key.Of(command) is { IsDrawable: true } key && textures.TryGetValue(key, out var texture) ? texture : null;
+
+    public void Sweep()
     {
         if (newPixels < PixelsBetweenSweeps && newTextures < TexturesBetweenSweeps)
             return;
         newPixels = newTextures = 0;
-        foreach (ref readonly var command in shown)
-            textures.GetValueOrDefault(Key.Of(command))?.WasUsed = true;
         foreach (var (key, texture) in textures)
         {
-            if (!texture.WasUsed || key.Sprite is SkiaSprite { IsDisposed: true })
+            if (!texture.WasUsed || !key.IsDrawable)
             {
                 SDL_DestroyTexture(texture.Handle);
                 textures.Remove(key);
@@ -71,37 +76,31 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Typesetter typesetter) 
         textures.Clear();
     }
 
-    CachedTexture Rasterise(Key key) =>
-        key.Sprite is SkiaSprite sprite ? Rasterise(sprite, key.RasterSize) : Rasterise(key.Text ?? "", key.FontPixels, key.Bold);
-
-    CachedTexture Rasterise(SkiaSprite sprite, Vector2 wanted)
+    void Create(Key[] keys)
     {
-        Vector2 margin = new(sprite.IsOpaque ? 0 : 1);
-        var size = Vector2.Min(wanted, new Vector2(MaxSide) - 2 * margin);
-        using var bitmap = Raster.Paint(size + 2 * margin, canvas => sprite.Paint(canvas, SKRect.Create(margin.X, margin.Y, size.X, size.Y)));
-        return Upload(bitmap, new(margin, margin + size), sprite.IsOpaque);
-    }
-
-    CachedTexture Rasterise(string text, float fontPixels, bool bold)
-    {
-        var extent = typesetter.Extent(text, fontPixels, bold);
-        var size = Vector2.Clamp(extent.Size, Vector2.One, new(MaxSide));
-        using var bitmap = Raster.Paint(size, canvas =>
+        // A new screen wants dozens at once, which is worth every core; the clock wants one, which isn't worth waking them.
+        var rasters = new Raster[keys.Length];
+        if (keys is [var only])
+            rasters[0] = Rasterise(only);
+        else
+            Parallel.For(0, keys.Length, i => rasters[i] = Rasterise(keys[i]));
+        foreach (var (key, raster) in keys.Zip(rasters))
         {
-            canvas.Scale(size.X / extent.Size.X, size.Y / extent.Size.Y);
-            canvas.Translate(-extent.Min.X, -extent.Min.Y);
-            typesetter.Paint(canvas, text, fontPixels, bold);
-        });
-        return Upload(bitmap, new(Vector2.Zero, size), isOpaque: false);
+            using (raster)
+                textures[key] = Upload(raster);
+        }
     }
 
-    CachedTexture Upload(SKBitmap bitmap, Rect content, bool isOpaque)
+    Raster Rasterise(Key key) => key.Sprite is SkiaSprite sprite
+        ? Raster.Of(sprite, key.RasterSize)
+        : Raster.Of(typesetter, key.Text ?? "", key.FontPixels, key.Bold);
+
+    CachedTexture Upload(Raster raster)
     {
-        Vector2 size = new(bitmap.Width, bitmap.Height);
-        var handle = Sdl.CreateTexture(renderer, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, size);
-        SDL_UpdateTexture(handle, null, bitmap.GetPixels(), bitmap.RowBytes);
-        newPixels += bitmap.Width * bitmap.Height;
+        var handle = Sdl.CreateTexture(renderer, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, raster.Size);
+        SDL_UpdateTexture(handle, null, raster.Pixels.GetPixels(), raster.Pixels.RowBytes);
+        newPixels += raster.Pixels.Width * raster.Pixels.Height;
         newTextures++;
-        return new(handle, size, content, isOpaque);
+        return new(handle, raster);
     }
 }

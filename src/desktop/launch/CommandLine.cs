@@ -37,6 +37,6 @@ public static class CommandLine
         "--data-dir", "DIR", "The folder of saved games and settings.",
         "a folder", text => string.IsNullOrWhiteSpace(text) || text.StartsWith("--") ? null : text);
 
-    static Option<string?> Address(string name, string description) =>
-        CommonOptions.Checked(name, "URL", description, "an http or https address", text => Network.IsWebAddress(text) ? text : null);
+    static Option<string?> Address(string name, string description) => CommonOptions.Checked(
+        name, "URL", description, "an http or https address", text => Network.IsWebAddress(text) ? text : null);
 }

@@ -9,24 +9,24 @@ public static class CommonOptions
     const int MaxSide = 8192;
     const string Translations = "English, Chinese or Traditional";
 
-    public static Option<Vector2?> Size() =>
-        Checked("--size", "WxH", "The window's size, such as 720x1280.", $"WxH with sides from {MinSide} to {MaxSide}", ParseSize);
+    public static Option<Vector2?> Size() => Checked(
+        "--size", "WxH", "The window's size, such as 720x1280.", $"WxH with sides from {MinSide} to {MaxSide}", ParseSize);
 
     public static Option<string?> Language() =>
         Checked("--language", "NAME", $"{Translations}, in place of the system's language.", Translations, Languages.Named);
 
     /// <param name="parse">Gives null for a value that isn't what is expected.</param>
-    internal static Option<T> Checked<T>(string name, string helpName, string description, string expected, Func<string, T> parse) =>
+    internal static Option<T> Checked<T>(string name, string value, string description, string expected, Func<string, T> parse) =>
         new(name)
         {
             Description = description,
-            HelpName = helpName,
+            HelpName = value,
             CustomParser = result =>
             {
-                var value = parse(result.Tokens[0].Value);
-                if (value is null)
+                var parsed = parse(result.Tokens[0].Value);
+                if (parsed is null)
                     result.AddError($"{name} takes {expected}, not '{result.Tokens[0].Value}'.");
-                return value;
+                return parsed;
             },
         };
 

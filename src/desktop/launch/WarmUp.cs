@@ -12,15 +12,9 @@ static class WarmUp
         Task.Run(Records);
     }
 
-    static void Drawing()
-    {
-        using var lettering = Raster.Paint(Vector2.One, canvas =>
-        {
-            Typesetter.Shipped.Paint(canvas, "Q", size: 24, bold: false);
-            Typesetter.Shipped.Paint(canvas, "Q", size: 24, bold: true);
-        });
-        AssetFolder.Shipped.LoadSprite(GameWindow.IconPath);
-    }
+    static void Drawing() => Parallel.Invoke(
+        () => Raster.Of(Typesetter.Shipped, "Q", fontPixels: 24, bold: false).Dispose(),
+        () => Raster.Of(Typesetter.Shipped, "Q", fontPixels: 24, bold: true).Dispose());
 
     static void Records()
     {

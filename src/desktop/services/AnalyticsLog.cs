@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Quillmere.Services;
 
 namespace Quillmere.Desktop;
@@ -11,18 +11,26 @@ public sealed class AnalyticsLog(Host host) : IAnalyticsService
     /// <summary>A log that has reached this size replaces the older one.</summary>
     public const int MaxBytes = 64 * 1024;
 
-    public void Initialize() => Append("start", new { version = host.Device.AppVersion });
+    public void Initialize() => Append("start", new() { ["version"] = host.Device.AppVersion });
 
     public void ResourceEvent(ResourceFlow flow, string currency, int amount, string itemType, string itemId) =>
-        Append("resource", new { flow = flow.ToString(), currency, amount, itemType, itemId });
+        Append("resource", new()
+        {
+            ["flow"] = flow.ToString(),
+            ["currency"] = currency,
+            ["amount"] = amount,
+            ["itemType"] = itemType,
+            ["itemId"] = itemId,
+        });
 
-    public void DesignEvent(string eventId) => Append("design", new { eventId });
+    public void DesignEvent(string eventId) => Append("design", new() { ["eventId"] = eventId });
 
     public void ErrorEvent(ErrorSeverity severity, string message) =>
-        Append("error", new { severity = severity.ToString(), message });
+        Append("error", new() { ["severity"] = severity.ToString(), ["message"] = message });
 
-    void Append(string kind, object details)
+    void Append(string kind, JsonObject details)
     {
+        JsonObject line = new() { ["time"] = host.Clock.UtcNow, ["kind"] = kind, ["details"] = details };
         try
         {
             // Appended without waiting for the disk: a lost line costs nothing, and a stalled frame shows.
@@ -30,7 +38,7 @@ public sealed class AnalyticsLog(Host host) : IAnalyticsService
             log.Directory?.Create();
             if (log is { Exists: true, Length: >= MaxBytes })
                 File.Move(log.FullName, host.Files.FullPath(OlderFileName), overwrite: true);
-            File.AppendAllText(log.FullName, JsonSerializer.Serialize(new { time = host.Clock.UtcNow, kind, details }) + "\n");
+            File.AppendAllText(log.FullName, line.ToJsonString() + "\n");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quillmere.Desktop;
 
@@ -85,7 +86,7 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
         var descriptor = Open(folder, flags: 0);
         if (descriptor < 0)
             return;
-        using Microsoft.Win32.SafeHandles.SafeFileHandle handle = new(descriptor, ownsHandle: true);
+        using SafeFileHandle handle = new(descriptor, ownsHandle: true);
         RandomAccess.FlushToDisk(handle);
     }
 

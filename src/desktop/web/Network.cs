@@ -10,7 +10,8 @@ public sealed class Network(TimeSpan patience) : IHttpClient
 
     public Network() : this(TimeSpan.FromSeconds(10)) { }
 
-    public static bool IsWebAddress(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    public static bool IsWebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     // On a worker from the start: setting up HTTP and TLS takes many frames' worth of time.
     public Task<WebResponse> Get(string url, int maxBytes) => Task.Run(async () =>

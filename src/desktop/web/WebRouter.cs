@@ -1,6 +1,6 @@
 namespace Quillmere.Desktop;
 
-/// <summary>Sends an address that is only a path to the built-in host, as it does every address when there is no network.</summary>
+/// <summary>Sends an address that is only a path to the built-in host, and every address when there is no network.</summary>
 public sealed class WebRouter(OfflineWeb builtIn, IHttpClient? network) : IHttpClient
 {
     public Task<WebResponse> Get(string url, int maxBytes) => network is null || OfflineWeb.IsPathOnly(url)

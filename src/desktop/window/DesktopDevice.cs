@@ -14,7 +14,8 @@ sealed class DesktopDevice(GameWindow window, string language) : IDevice
     public string AppVersion => Version;
     public string ClipboardText => SDL_GetClipboardText() ?? "";
 
-    public bool OpenUrl(string url) => Uri.TryCreate(url, UriKind.Absolute, out var link) && IsHarmless(link) && SDL_OpenURL(link.AbsoluteUri);
+    public bool OpenUrl(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var link) && IsHarmless(link) && SDL_OpenURL(link.AbsoluteUri);
 
     public void RequestShape(bool landscape) => window.RequestShape(landscape);
 

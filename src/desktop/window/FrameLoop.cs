@@ -2,14 +2,14 @@ using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
 
-/// <summary>Runs frames at the display's rate while something is happening, and dozes on the event queue when nothing is.</summary>
+/// <summary>Runs frames at the display's rate while something happens, and otherwise dozes on the event queue.</summary>
 public sealed class FrameLoop
 {
-    /// <summary>Well inside the longest frame, so that dozing costs the game's clock no time.</summary>
-    const double DozeSeconds = Run.MaxFrameSeconds / 2;
+    /// <summary>Inside the longest frame, so that dozing costs the game's clock no time.</summary>
+    const double DozeSeconds = 0.75 * Run.MaxFrameSeconds;
 
-    /// <summary>How long the full rate lasts after anything happens, since a routine's next step often follows shortly.</summary>
-    const double AlertSeconds = 0.2;
+    /// <summary>How long the full rate lasts after input or motion, since a routine's next step often follows shortly.</summary>
+    const double AlertSeconds = 0.25;
 
     const double MinimisedDozeSeconds = 1;
 
@@ -52,8 +52,11 @@ public sealed class FrameLoop
             return false;
         }
         run.Step(elapsed);
-        if (hadEvents || run.NeedsDrawing || run.IsBusy)
+        if (hadEvents || run.IsBusy)
             alertUntil = now + AlertSeconds;
+        // A change may be the first of many or only the clock's tick; the next frames will tell.
+        if (run.NeedsDrawing)
+            alertUntil = Math.Max(alertUntil, now + 2 * Run.TickSeconds);
         // Between two scenes the last picture stays up.
         var painted = !run.IsLoadingScene && Paint();
         speakers.StartQueued();

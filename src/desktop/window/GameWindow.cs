@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
@@ -7,8 +6,7 @@ namespace Quillmere.Desktop;
 /// <summary>The native window and its renderer. It stays hidden until there is something to show.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    public const string IconPath = "Textures/Ui/window_icon";
-
+    const string IconPath = "Textures/Ui/window_icon";
     const string Title = "Quillmere";
     const int IconSide = 128, TitleBarRoom = 48;
     const SDL_WindowFlags Style =
@@ -77,7 +75,8 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         Vector2 size = new(width, height);
         var room = RoomOn(SDL_GetDisplayForWindow(window));
-        var turned = Fitted(sizeBeforeTurning is { } before && landscape == before.X > before.Y ? before : new(height, width), room);
+        var wanted = sizeBeforeTurning is { } before && landscape == before.X > before.Y ? before : new(height, width);
+        var turned = Fitted(wanted, room);
         var place = Vector2.Max(room.Min, Vector2.Min(new Vector2(x, y) + (size - turned) / 2, room.Max - turned));
         sizeBeforeTurning = size;
         SDL_SetWindowSize(window, (int)turned.X, (int)turned.Y);
@@ -109,6 +108,8 @@ public sealed unsafe class GameWindow : IDisposable
         // With no display SDL may settle for a driver that shows nothing, and the game would run unseen.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
             throw new LaunchException("There is no display to open a window on.");
+        // Nothing here has depth, and software OpenGL would pay for the buffer in every frame.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
     static Rect RoomOn(SDL_DisplayID display)
@@ -131,8 +132,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (AssetFolder.Shipped.LoadSprite(IconPath) is not SkiaSprite icon)
             return;
-        using var pixels = Raster.Paint(new(IconSide), canvas => icon.Paint(canvas, SKRect.Create(IconSide, IconSide)));
-        var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, Sdl.Format, pixels.GetPixels(), pixels.RowBytes);
+        using var raster = Raster.Of(icon, new(IconSide));
+        var surface = Sdl.SurfaceOver(raster.Pixels);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);
     }

@@ -9,7 +9,8 @@ sealed class QuitSignals : IDisposable
 {
     static readonly PosixSignal[] Signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
-    readonly PosixSignalRegistration[] registrations = [.. Signals.Select(signal => PosixSignalRegistration.Create(signal, Quit))];
+    readonly PosixSignalRegistration[] registrations =
+        [.. Signals.Select(signal => PosixSignalRegistration.Create(signal, Quit))];
 
     public void Dispose()
     {

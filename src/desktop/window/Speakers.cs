@@ -43,7 +43,9 @@ sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
 
     SDL_AudioDeviceID Open()
     {
-        var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
         if (opened == 0)
             log.Write(LogLevel.Debug, $"Playing without sound: {SDL_GetError()}");
         return opened;
