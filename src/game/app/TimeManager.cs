@@ -16,6 +16,9 @@ public sealed class TimeManager : MonoPermanentInstance<TimeManager>
 
     public TimeManager() => NetTimeNow = Run.Clock.Now;
 
+    /// <summary>The date of the newest daily challenge.</summary>
+    public static DateTime Today => (Instance?.Now() ?? Run.Current.Clock.Now).Date;
+
     /// <summary>The universal time of the successful answer.</summary>
     public DateTime NetTimeNow { get; private set; }
 

@@ -5,10 +5,12 @@ public static class Cups
 {
     public const int None = 0, Best = 3;
 
+    public static IEnumerable<int> All => Enumerable.Range(1, Best);
+
     public static int DaysFor(int cup, int daysInMonth) => cup < Best ? 10 * cup : daysInMonth;
 
     public static int Earned(int completedDays, int daysInMonth) =>
-        Enumerable.Range(1, Best).Count(cup => completedDays >= DaysFor(cup, daysInMonth));
+        All.Count(cup => completedDays >= DaysFor(cup, daysInMonth));
 
     public static Sprite? Sprite(int cup) => ResourceLoadHelper.GetSpriteByName("DailyChallenge", $"cup{cup}");
 }

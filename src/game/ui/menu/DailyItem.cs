@@ -59,6 +59,6 @@ public sealed class DailyItem : Image
     void PlayToday()
     {
         AppGameRoot.Instance.OnSetDailyType(GameType);
-        AppGameRoot.Instance.OnStartDailyGame(TimeManager.Instance?.Now() ?? Run.Clock.Now);
+        AppGameRoot.Instance.OnStartDailyGame(TimeManager.Today);
     }
 }

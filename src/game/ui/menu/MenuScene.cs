@@ -9,15 +9,23 @@ public sealed partial class MenuScene : BasePanel
 {
     const int RateUsInterval = 5, DefaultPromotionInterval = 5;
 
+    DateTime today;
+
     protected override void Start()
     {
         PhoneScreenChange.InitScreenSetting();
         Show();
         RefreshDailyText();
         TimeManager.Instance?.OnSyncCallBack.Subscribe(this, RefreshDailyText);
-        Run.Resumed.Subscribe(this, RefreshDailyText);
         if (!JudgeShowRateUs())
             JudgeShowRecommandAd();
+    }
+
+    // Midnight can pass while the menu is open.
+    protected override void Update()
+    {
+        if (today != TimeManager.Today)
+            RefreshDailyText();
     }
 
     protected override bool OnBackKeyPressed(string key)
@@ -74,7 +82,7 @@ public sealed partial class MenuScene : BasePanel
 
     void RefreshDailyText()
     {
-        var today = TimeManager.Instance?.Now() ?? Run.Clock.Now;
+        today = TimeManager.Today;
         MonthText.Value = Texts.UI($"DailyChallenge.Month{today.Month}");
         DayText.Value = today.Day.ToString(CultureInfo.InvariantCulture);
         DailyList.ForEach(tile => tile.Refresh(today));

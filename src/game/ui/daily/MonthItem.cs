@@ -1,0 +1,30 @@
+namespace Quillmere.UI;
+
+/// <summary>One month of the year view, with the cup that it has earned.</summary>
+public sealed class MonthItem : Button
+{
+    readonly Image outline;
+
+    /// <param name="isRecent">This month or the one before.</param>
+    public MonthItem(DateTime month, bool isRecent, Action<MonthItem> chosen)
+        : base(sprite: Picture(isRecent ? "bg_month_green" : "bg_month_blue"))
+    {
+        MonthNumber = month.Month;
+        Progress = MonthProgress.Of(month);
+        Clicked = () => chosen(this);
+        var hasCup = Progress.Cup != Cups.None;
+        Add(Style.Strong(MonthProgress.MonthName(MonthNumber), TypeSize.Small, Color.White).Across(top: 8, height: 32, margin: 12));
+        Add(Style.Picture(Picture(hasCup ? "bg_cup_red" : "bg_cup_grey"), 104, 104).At(0, -5))
+            .Add(Style.Picture(Cups.Sprite(Progress.Cup), 76, 84));
+        if (isRecent && !hasCup)
+            Add(Style.Label(Texts.UI("MonthPanel.DoingStatus0"), TypeSize.Caption, Color.White).Across(top: 148, height: 24, margin: 12));
+        outline = Add(Style.Outline(Palette.Gold, radius: 26).Stretched(-5, -5, -5, -5).Hidden());
+    }
+
+    public int MonthNumber { get; }
+    public MonthProgress Progress { get; }
+
+    public void Select(bool selected) => outline.Active = selected;
+
+    static Sprite? Picture(string name) => ResourceLoadHelper.GetSpriteByName("DailyChallenge", name);
+}
