@@ -11,6 +11,8 @@ public sealed partial class ThemeManager
         CheckResourceLoadBg(item, defaultDownload)
         & (item.ABName != "" && CheckFile(item.CardsPath, Bundle.Open, defaultDownload));
 
+    public bool CheckResourceLoadAndDownload(ThemeItem item) => CheckResourceLoad(item, defaultDownload: true);
+
     bool CheckResourceLoadBg(ThemeItem item, bool defaultDownload) =>
         CheckFile(item.BackgroundPath(landscape: false), OpenBackground, defaultDownload)
         & CheckFile(item.BackgroundPath(landscape: true), OpenBackground, defaultDownload);

@@ -79,7 +79,7 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
         {
             if (settings.ThemeUnlockList.Count <= theme.Id)
                 settings.ThemeUnlockList.Add(false);
-            CheckResourceLoad(theme, defaultDownload: true);
+            CheckResourceLoadAndDownload(theme);
         }
     }
 
