@@ -39,12 +39,12 @@ public sealed partial class PyramidPage
         btnResetBackCards.Sprite = ResourceLoadHelper.GameScreen("place_recycle");
         btnResetBackCards.Size = PokerCard.BigSize;
         btnResetBackCards.Clicked = OnResetBackCardsRelease;
-        ResetBackText = btnResetBackCards.Add(Style.OnTable("", TypeSize.Small).Sized(40, 30));
+        ResetBackText = btnResetBackCards.Add(Style.OnTable("").At(0, -46).Sized(40, 32));
         unenableSpritebg = AddPicture("place_spent");
         OpenListAreaTransform = AddPicture("place");
         LeftImageTransform = AddPicture("draw_arrow");
         BtnDrawCard = AddPlace(new CaptionButton(Texts.UI("Play.Draw"), ButtonLook.Glass, OnDrawCardRelease, "cards"))
-            .Named(nameof(BtnDrawCard));
+            .Rounded(ButtonLook.Glass.Plate, radius: 8);
         AddPlace(HintDescText);
 
         RowClearController = EffectsTransform.Add(new RowClearController(ShowColumnClearAndAddScore));

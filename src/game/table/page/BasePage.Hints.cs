@@ -20,7 +20,7 @@ public abstract partial class BasePage
     /// <summary>Makes a place or a button glow for a moment.</summary>
     protected void ShowGlow(Node place)
     {
-        var glow = CheckStorageTransform.Add(new HintGlow(place.Size) { Position = place.Position });
+        var glow = CheckStorageTransform.Add(HintGlow.Around(place));
         glow.FadeIn(0.5f);
         glow.FadeTo(0, 0.25f).After(1f).Unscaled().OnComplete(glow.Destroy);
     }

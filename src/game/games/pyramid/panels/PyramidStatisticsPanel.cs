@@ -5,7 +5,7 @@ namespace Quillmere.Games.Pyramid;
 [Template("Prefabs/PyramidStatisticsPanel")]
 public sealed class PyramidStatisticsPanel : BaseStatisticsPanel
 {
-    protected override SheetLayout PortraitLayout => base.PortraitLayout with { Height = 780 };
+    protected override SheetLayout PortraitLayout => base.PortraitLayout with { Y = 50, Height = 980 };
 
     protected override IEnumerable<Line> Lines()
     {

@@ -1,0 +1,186 @@
+using Quillmere.App;
+using Quillmere.Driver;
+using Quillmere.Games.Pyramid;
+using Quillmere.Platform;
+using Quillmere.Table;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+public class PyramidPlayTests
+{
+    static readonly DriverOptions TwoTaps = new DriverOptions().Preparing(_ => GlobalSetting.Instance.TapToMove = false);
+
+    static string ShownScore(GameDriver game) => game.Find<StatusBar>().scoreValueNumber.Value;
+
+    /// <summary>Taps a card without waiting for what follows.</summary>
+    static void Touch(GameDriver game, string card) => game.Tap(GameDriver.GripOf(game.Card(card)));
+
+    [Fact]
+    public void TwoTapsSelectThenPairFreeCardsOnly()
+    {
+        using var game = GameDriver.Pyramid(["AS", "8H 2S", "5S 9S KS"], stock: "#3C 8C", options: TwoTaps);
+
+        game.Tap("5S");
+        game.Tap("8H");
+        Assert.Equal(game.Card("5S"), game.PyramidPage.firstPokerCard);
+        game.Tap("9S");
+        Assert.Equal(game.Card("9S"), game.Find<HintGlow>().Parent);
+        game.Tap("KS");
+        Assert.False(game.Shows<HintGlow>());
+        game.Tap("5S");
+        game.Tap(new Vector2(30, 300));
+        Assert.Null(game.PyramidPage.firstPokerCard);
+        game.Tap("8C");
+        game.Tap("5S");
+
+        Assert.Equal(("AS 8H 2S 9S", "3C", "20"), (game.Column(Pile.Pyramid), game.Column(Pile.Stock), ShownScore(game)));
+        Assert.Equal([new(5, Place.Alone), new(Place.StockTop, 3)], PyramidData.Instance.stepActions);
+        Assert.Equal(5, game.FindAll<PokerCard>().Count);
+    }
+
+    [Fact]
+    public void ATapWithoutAPartnerIsRefusedAndLeavesNoHiddenSelection()
+    {
+        using var game = GameDriver.Pyramid(["8H", "5S 9S"], stock: "3C");
+        var table = game.Table;
+
+        game.Tap("5S");
+
+        Assert.Equal((table, Sounds.Error), (game.Table, game.Sounds[^1]));
+        Assert.Null(game.PyramidPage.firstPokerCard);
+    }
+
+    [Fact]
+    public void ARedealRestoresTheOrderAndItsUndoGivesItBack()
+    {
+        using var game = GameDriver.Pyramid(["AS"], stock: "#QC #3C 4C", redeals: 1);
+        DrawAll();
+        Assert.Equal("1", game.Page.btnResetBackCards.Children.OfType<Text>().Single().Value);
+
+        game.Click(game.Page.btnResetBackCards);
+        game.Rest();
+        Assert.Equal(("#QC #3C 4C", 0), (game.Column(Pile.Stock), PyramidData.Instance.flipCardCount));
+        game.Undo();
+        Assert.Equal(("4C 3C QC", 1), (game.Column(Pile.Waste), PyramidData.Instance.flipCardCount));
+        Assert.True(game.CanClick("Stock"));
+
+        game.Draw();
+        DrawAll();
+        Assert.False(game.CanClick("Draw") || game.CanClick("Stock"));
+
+        void DrawAll()
+        {
+            for (var draw = 0; draw < 3; draw++)
+                game.Draw();
+        }
+    }
+
+    [Fact]
+    public void UndoingTheRemovalOfTheLastStockCardLetsItBeDrawn()
+    {
+        using var game = GameDriver.Pyramid(["QS"], stock: "KC", waste: "AC");
+        game.Tap("KC");
+        game.Reopen();
+        Assert.False(game.CanClick("Draw"));
+
+        game.Undo();
+        game.Draw();
+
+        Assert.Equal("AC KC", game.Column(Pile.Waste));
+    }
+
+    [Theory]
+    [InlineData("wait", 1010)]
+    [InlineData("restart", 1010)]
+    [InlineData("undo", 0)]
+    [InlineData("deal", 0)]
+    public void ARowBonusReachesItsOwnDealOnceWhateverInterruptsItsEffect(string interruption, int score)
+    {
+        using var game = GameDriver.Pyramid(["AS", "KS --"], stock: "2C");
+        Touch(game, "KS");
+        Assert.Equal("10", ShownScore(game));
+
+        if (interruption == "restart")
+            game.Reopen();
+        else if (interruption == "undo")
+            game.Undo();
+        else if (interruption == "deal")
+            game.StartDeal();
+        game.Wait(2);
+
+        Assert.Equal((score, $"{score}"), (game.Page.Data.GameScore, ShownScore(game)));
+        Assert.False(game.Shows<StarElement>());
+    }
+
+    [Fact]
+    public void OverlappingRowEffectsEachAnnounceTheirBonus()
+    {
+        using var game = GameDriver.Pyramid(["AS", "KH --", "KS -- --"], stock: "2C");
+        Touch(game, "KS");
+        game.Wait(0.3f);
+        Touch(game, "KH");
+
+        game.Wait(0.8f);
+        Assert.Equal(("520", 41), (ShownScore(game), game.FindAll<StarElement>().Count));
+        game.Wait(0.4f);
+        Assert.Equal(("1520", 0), (ShownScore(game), game.FindAll<StarElement>().Count));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLastDrawEndsAGameWithoutMovesUnlessItIsUndoneInTime(bool undo)
+    {
+        using var game = GameDriver.Pyramid(["AS"], stock: "2C");
+        game.Draw();
+        if (undo)
+            game.Undo();
+
+        game.Wait(1.5f);
+
+        Assert.Equal(!undo, game.Shows<GameOverPanel>());
+    }
+
+    [Fact]
+    public void AHintDropsTheSelectionAndActsOutThePair()
+    {
+        using var game = GameDriver.Pyramid(["AS", "5S 8S"], stock: "KC", options: TwoTaps);
+        game.Tap("5S");
+
+        game.Click("Hint");
+        game.Wait(0.85f);
+
+        Assert.Null(game.PyramidPage.firstPokerCard);
+        Assert.True(game.Shows("Hint 1 of 2"));
+        Assert.Equal(game.Card("5S").Position, game.Find<HintGhost>().Position);
+    }
+
+    [Fact]
+    public void TurningTheWindowInMidFlightPutsEveryCardInItsPlace()
+    {
+        using var game = GameDriver.Pyramid(["AS", "2S 3S", "5S 8S 4S"], stock: "#2C 3C");
+        Touch(game, "5S");
+
+        game.Resize(DriverOptions.Portrait);
+
+        Assert.Equal("#2C 3C AS 2S 3S 4S", CardNotation.Of(game.FindAll<PokerCard>()));
+        Assert.Equal(new(100, 260), game.Card("4S").Position);
+        game.Undo();
+        Assert.Equal((new Vector2(-100, 260), 0f), (game.Card("5S").Position, game.Card("5S").Rotation));
+    }
+
+    [Fact]
+    public void SavedStepsThatDoNotMatchTheTableMoveNothing()
+    {
+        using var game = GameDriver.Pyramid(["AS"], stock: "2C", waste: "3C", options: new DriverOptions().Preparing(_ =>
+            PyramidData.Instance.stepActions = [new(0, Place.Alone), new(4, Place.Draw), new(4, 4), new(IsResetWashedList: true)]));
+        var piles = game.Page.Columns.Select(game.Column).ToList();
+
+        while (game.CanClick("Undo"))
+            game.Undo();
+
+        Assert.Equal(piles, game.Page.Columns.Select(game.Column));
+        Assert.Equal((0, 0), (game.Page.Data.GameScore, PyramidData.Instance.flipCardCount));
+    }
+}
