@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quillmere.App;
 using Quillmere.Driver;
 using Quillmere.Platform;
@@ -13,6 +14,8 @@ public sealed class ProgramTests : IDisposable
 
     string[] Game => ["dotnet", Program, "--offline", "--size", "1280x720", "--data-dir", data.Root];
 
+    int BrightPixels => screen.Pixels.Count(pixel => (pixel & 0xE0E0E0) == 0xE0E0E0);
+
     public void Dispose()
     {
         screen.Dispose();
@@ -22,9 +25,7 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void PaintsItsMenuKeepsASecondCopyOutAndSavesWhenClosed()
     {
-        var program = screen.Start(Game);
-        VirtualScreen.Await(() => program.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
-
+        var program = StartAndAwaitMenu();
         AssertRefused(Game, "already running");
 
         screen.Terminate(program);
@@ -35,10 +36,42 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void EscapeAndAClickOnQuitEndIt()
+    {
+        using var rehearsal = GameDriver.Launch();
+        rehearsal.Settle();
+        rehearsal.Back();
+        rehearsal.Settle();
+        var quit = rehearsal.Find<Button>("Quit").WorldBounds.Center;
+
+        var program = StartAndAwaitMenu();
+        var before = BrightPixels;
+        screen.Input("mousemove 5 5 key Escape");
+        VirtualScreen.Await(() => BrightPixels > before + 100_000, "the dialog's paper");
+        VirtualScreen.Await(ClickEndsProgram, "the end");
+        Assert.Equal((0, ""), VirtualScreen.Outcome(program));
+
+        bool ClickEndsProgram()
+        {
+            screen.Input($"mousemove {(int)quit.X} {(int)quit.Y} click 1");
+            return program.WaitForExit(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    [Fact]
     public void SaysInOneLineWhyItCannotStart()
     {
         AssertRefused(["env", "-u", "DISPLAY", .. Game], "display");
         AssertRefused([.. Game, "--language", "Elvish"], "Elvish");
+    }
+
+    Process StartAndAwaitMenu()
+    {
+        var program = screen.Start(Game);
+        VirtualScreen.Await(() => program.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
+        if (program.HasExited)
+            Assert.Fail($"The program ended at once: {program.StandardError.ReadToEnd()}");
+        return program;
     }
 
     void AssertRefused(string[] command, string reason)

@@ -1,5 +1,5 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quillmere.Tests;
 
@@ -19,17 +19,14 @@ sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The screen's pixels, row by row, which Xvfb keeps at the end of a file.</summary>
-    public int[] Pixels
-    {
-        get
-        {
-            var dump = File.ReadAllBytes(folder["Xvfb_screen0"])[^(1280 * 720 * sizeof(int))..];
-            return [.. dump.Chunk(sizeof(int)).Select(pixel => BinaryPrimitives.ReadInt32LittleEndian(pixel))];
-        }
-    }
+    public int[] Pixels =>
+        [.. MemoryMarshal.Cast<byte, int>(File.ReadAllBytes(folder["Xvfb_screen0"]).AsSpan(^(1280 * 720 * sizeof(int))..))];
 
-    public static void Await(Func<bool> condition, string what) => Assert.True(
-        SpinWait.SpinUntil(condition, Patience), $"Waited in vain for {what}.");
+    public static void Await(Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+            Assert.True(waited.Elapsed < Patience, $"Waited in vain for {what}.");
+    }
 
     /// <summary>Waits for a program to end, and gives its exit code and what it wrote to standard error.</summary>
     public static (int ExitCode, string Errors) Outcome(Process process)
@@ -48,6 +45,9 @@ sealed class VirtualScreen : IDisposable
         started.Add(Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start."));
         return started[^1];
     }
+
+    /// <summary>Works the pointer and the keyboard, in xdotool's words.</summary>
+    public void Input(string acts) => Outcome(Start(["xdotool", .. acts.Split(' ')]));
 
     public void Terminate(Process process) => Outcome(Start("sh", "-c", $"kill -TERM {process.Id}"));
 
