@@ -1,3 +1,4 @@
+using Quillmere.Celebrations;
 using Quillmere.Table;
 using Quillmere.UI;
 
@@ -79,6 +80,15 @@ public sealed partial class GameDriver
         Page.OnTestWinAnimation();
         Page.CheckIsWin();
         Step();
+    }
+
+    /// <summary>Wins the deal on the table and runs up to the first frame of a show.</summary>
+    public BaseWinAnimation Celebrate(Celebration celebration)
+    {
+        Page.ChosenCelebration = celebration;
+        WinAtOnce();
+        WaitUntil(() => Page.AnimationTransform.Children.Count > 0);
+        return (BaseWinAnimation)Page.AnimationTransform.Children[0];
     }
 
     public string Column(int column) => CardNotation.Of(Page.PileOf(column));

@@ -1,8 +1,13 @@
+using Quillmere.Celebrations;
+
 namespace Quillmere.Table;
 
 // What a celebration needs to know of the table that it plays over.
 public abstract partial class BasePage
 {
+    /// <summary>The show that follows a win on this screen; with none, chance decides.</summary>
+    public Celebration? ChosenCelebration { get; set; }
+
     /// <summary>Whether the won cards lie in a row from which they can bounce away.</summary>
     public virtual bool HasCollectionRow => true;
 
@@ -29,6 +34,10 @@ public abstract partial class BasePage
         AnimationTransform.ResetTransform();
     }
 
-    /// <summary>Starts a celebration, chosen at random.</summary>
-    void OnTestAnimation() => WinGame();
+    /// <summary>Starts the celebration.</summary>
+    void OnTestAnimation()
+    {
+        var celebration = ChosenCelebration ?? Run.Random.Pick(Enum.GetValues<Celebration>());
+        AnimationTransform.Add(celebration.Create(HasCollectionRow)).AnimationStart();
+    }
 }

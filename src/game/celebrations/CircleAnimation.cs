@@ -1,0 +1,24 @@
+namespace Quillmere.Celebrations;
+
+/// <summary>The cards are laid on a wheel that spins, and then shrinks away.</summary>
+public class CircleAnimation : BaseWinAnimation
+{
+    protected const float Radius = 180;
+
+    const float StepAngle = 7, Spacing = 0.08f, FlightTime = 0.15f, SpinTime = 8;
+    const int LeastSpin = 540, MostSpin = 1080;
+
+    protected virtual float FinalScale => 0;
+
+    protected virtual Vector2 PlaceAt(float degrees) => Polar(Radius, degrees);
+
+    protected override IEnumerable<Wait> Perform()
+    {
+        var wheel = CreateParentTransform();
+        foreach (var (index, card) in AnimationCardsList.Index())
+            FlyIn(card, wheel, PlaceAt(index * StepAngle), index * StepAngle + 90, FlightTime, index * Spacing);
+        wheel.RotateTo(Run.Random.Next(LeastSpin, MostSpin) * Run.Random.Pick([1, -1]), SpinTime).Eased(Ease.InOutBack);
+        wheel.ScaleTo(FinalScale, 1).Eased(Ease.InBack).After(SpinTime);
+        yield return ArrivalOf(wheel);
+    }
+}
