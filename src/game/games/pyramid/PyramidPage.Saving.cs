@@ -6,7 +6,7 @@ public sealed partial class PyramidPage
 {
     public override void SaveOptions() => PyramidSetting.Instance.Save();
 
-    /// <summary>The pyramid is saved slot by slot, gaps included; its cards and the removed ones give their slot as their column.</summary>
+    /// <summary>The pyramid is saved with its gaps. Its cards, and the removed ones, give their slot as their column.</summary>
     protected override void GameDataSave() => game.CardOptionsLists =
     [
         OptionsOf(Pile.Stock),

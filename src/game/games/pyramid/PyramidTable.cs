@@ -20,7 +20,7 @@ public sealed class PyramidTable(IReadOnlyDictionary<int, Card> slots, Card[] st
     /// <summary>The place of the free card that tap-to-move pairs a card with.</summary>
     public int? AutoFindOtherCard(Card card) => PartnersAmong(FreePlaces, card).FirstOrNull();
 
-    /// <summary>Every king and pair; failing those a draw; failing that a redeal, if the next pass would offer something.</summary>
+    /// <summary>Every king and pair; failing those a draw; failing that a redeal, if the next pass offers something.</summary>
     public List<UserHintObj> Hints()
     {
         List<UserHintObj> hints = [];

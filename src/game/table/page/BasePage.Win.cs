@@ -81,7 +81,6 @@ public abstract partial class BasePage
         root.NewTime = Statistics.SetBestTime();
         GlobalSetting.Instance.Coin += AppConfig.WinCoin;
         Analytics.ResourceEvent(ResourceFlow.Source, AppConfig.WinCoin, "WinCoin");
-        Analytics.ResourceEvent(ResourceFlow.Source, AppConfig.WinCoin, "WinCoin");
         LastDailyWin = Data.IsDaily ? BookDailyWin() : null;
     }
 

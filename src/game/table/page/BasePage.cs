@@ -34,7 +34,7 @@ public abstract partial class BasePage : Canvas
     public void OnChallengeRelease() => AppGameRoot.Instance.OnClickDaily(GameType);
 
     /// <summary>Makes the new-game button pulse, which is how an empty table asks for a deal.</summary>
-    public virtual void SetNewGameEffect(bool enable)
+    public void SetNewGameEffect(bool enable)
     {
         btnNewGameEffect.IsEnable = enable;
         btnStartGame.Scale = Vector2.One;

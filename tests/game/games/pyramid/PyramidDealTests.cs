@@ -12,6 +12,7 @@ namespace Quillmere.Tests;
 public class PyramidDealTests
 {
     static readonly ShippedDeals Shipped = new(Repository.Assets);
+    static readonly DriverOptions OnePass = new DriverOptions().Preparing(_ => PyramidSetting.Instance.FlipCount = 1);
 
     static PyramidData Data => PyramidData.Instance;
 
@@ -100,7 +101,7 @@ public class PyramidDealTests
     [Fact]
     public void TheGuideDealCanBeWonInOnePassAndIsSavedEvenWhileBeingDealt()
     {
-        using var game = GameDriver.Launch(new DriverOptions().Preparing(_ => PyramidSetting.Instance.FlipCount = 1));
+        using var game = GameDriver.Launch(OnePass);
         game.Enter(GameType.Pyramid);
         game.Settle();
         game.ClickText("NewPlayerPanel.No");
@@ -135,7 +136,7 @@ public class PyramidDealTests
     [Fact]
     public void TheDailyDealIsKeptForItsDateAndVariant()
     {
-        using var game = GameDriver.Open(GameType.Pyramid, new DriverOptions().Preparing(_ => PyramidSetting.Instance.FlipCount = 1));
+        using var game = GameDriver.Open(GameType.Pyramid, OnePass);
         AppGameRoot.Instance.OnSetDailyType(GameType.Pyramid);
 
         AppGameRoot.Instance.OnStartDailyGame(new(2024, 3, 15));

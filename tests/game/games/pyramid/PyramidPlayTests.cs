@@ -173,8 +173,9 @@ public class PyramidPlayTests
     [Fact]
     public void SavedStepsThatDoNotMatchTheTableMoveNothing()
     {
-        using var game = GameDriver.Pyramid(["AS"], stock: "2C", waste: "3C", options: new DriverOptions().Preparing(_ =>
-            PyramidData.Instance.stepActions = [new(0, Place.Alone), new(4, Place.Draw), new(4, 4), new(IsResetWashedList: true)]));
+        List<PyramidStep> steps = [new(0, Place.Alone), new(4, Place.Draw), new(4, 4), new(IsResetWashedList: true)];
+        var options = new DriverOptions().Preparing(_ => PyramidData.Instance.stepActions = steps);
+        using var game = GameDriver.Pyramid(["AS"], stock: "2C", waste: "3C", options: options);
         var piles = game.Page.Columns.Select(game.Column).ToList();
 
         while (game.CanClick("Undo"))

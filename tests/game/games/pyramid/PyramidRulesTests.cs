@@ -7,8 +7,8 @@ namespace Quillmere.Tests;
 public class PyramidRulesTests
 {
     /// <param name="slots">Such as "27:KS 10:4H".</param>
-    static PyramidTable Table(string slots, string stock = "", string waste = "", int redeals = 0) =>
-        new(slots.Split(' ').ToDictionary(entry => int.Parse(entry[..^3]), CardNotation.Parse), Cards(stock), Cards(waste), redeals);
+    static PyramidTable Table(string slots, string stock = "", string waste = "", int redeals = 0) => new(
+        slots.Split(' ').ToDictionary(entry => int.Parse(entry[..^3]), CardNotation.Parse), Cards(stock), Cards(waste), redeals);
 
     static Card[] Cards(string pile) => [.. CardNotation.Saved(pile, 0).Select(option => option.Card)];
 
@@ -26,7 +26,7 @@ public class PyramidRulesTests
     [InlineData("15:7S 21:6H", "7C", "7D", Place.WasteTop)]
     [InlineData("21:6H", "7C", "7D 2D", Place.StockTop)]
     [InlineData("15:7S 21:6H", "7C 2C", "", null)]
-    public void TapToMoveTriesThePyramidFromItsEndThenTheWasteThenTheStock(string slots, string stock, string waste, int? place) =>
+    public void TapToMoveTriesThePyramidFromItsEndThenWasteThenStock(string slots, string stock, string waste, int? place) =>
         Assert.Equal(place, Table(slots, stock, waste).AutoFindOtherCard(CardNotation.Parse("6H")));
 
     [Theory]
@@ -41,6 +41,9 @@ public class PyramidRulesTests
     [InlineData("21:4S", "", "3S 2S TH", 1, "")]
     [InlineData("21:4S", "", "9H 2S", 0, "")]
     public void HintsListEachRemovalOnceAndElseAUsefulDrawOrRedeal(
-        string slots, string stock, string waste, int redeals, string hints) =>
-        Assert.Equal(hints, string.Join(' ', Table(slots, stock, waste, redeals).Hints().Select(hint => $"{hint.From}>{hint.To}")));
+        string slots, string stock, string waste, int redeals, string hints)
+    {
+        var found = Table(slots, stock, waste, redeals).Hints();
+        Assert.Equal(hints, string.Join(' ', found.Select(hint => $"{hint.From}>{hint.To}")));
+    }
 }

@@ -4,7 +4,8 @@ namespace Quillmere.Games.Pyramid;
 public sealed class StarController : Node
 {
     const int PoolSize = 50, StarsInFlight = 41, StarSprites = 8;
-    const float minFlyTime = 0.8f, maxFlyTime = 1.5f, MinRotate = 50, MaxRotate = 300, MinScale = 0.8f, MaxScale = 2, Spread = 100;
+    const float minFlyTime = 0.8f, maxFlyTime = 1.5f, MinRotate = 50, MaxRotate = 300;
+    const float MinScale = 0.8f, MaxScale = 2, Spread = 100;
 
     readonly StarElement[] StarList;
     readonly Queue<StarElement> UnUseList = new(PoolSize);
