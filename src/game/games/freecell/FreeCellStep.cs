@@ -1,7 +1,7 @@
 namespace Quillmere.Games.FreeCell;
 
 /// <summary>One move as the undo list remembers it, between two pile codes.</summary>
-public sealed partial record FreeCellStep(int From = -2, int To = -2, int CardCount = 0)
+public sealed record FreeCellStep(int From = -2, int To = -2, int CardCount = 0)
 {
     /// <exception cref="FormatException">The text is not a step's.</exception>
     public static FreeCellStep StringToStepAction(string text)

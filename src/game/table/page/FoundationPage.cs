@@ -31,6 +31,8 @@ public abstract class FoundationPage : ColumnPage
 
     protected IEnumerable<int> Foundations => Enumerable.Range(firstFoundation, FoundationCount);
 
+    protected Card[] FoundationTops => Foundations.Select(TopOf).OfType<PokerCard>().Values();
+
     /// <summary>The piles whose top cards can be sent to a foundation, in the order in which they are tried.</summary>
     protected abstract IEnumerable<int> CollectableColumns { get; }
 
@@ -97,8 +99,8 @@ public abstract class FoundationPage : ColumnPage
     /// <summary>Finishes the game for the player when nothing is left but to collect the cards.</summary>
     protected bool CheckCanAutoCollect()
     {
-        var tops = Foundations.Select(TopOf).OfType<PokerCard>().Values();
-        if (!IsPlaying || !BuildingRules.CanCollectAll(tops, CollectableColumns.Select(column => PileOf(column).Values())))
+        var piles = CollectableColumns.Select(column => PileOf(column).Values());
+        if (!IsPlaying || !BuildingRules.CanCollectAll(FoundationTops, piles))
             return false;
         collection?.Stop();
         maskForDealCard.Active = true;

@@ -49,7 +49,10 @@ public sealed class SwitchRow : SettingRow
     readonly Image toggle;
     readonly Func<bool> isOn;
 
-    public SwitchRow(SettingType type, string icon, Func<bool> isOn, Action<bool> set) : base(icon, Texts.UI($"Setting.{type}"), 80)
+    public SwitchRow(SettingType type, string icon, Func<bool> isOn, Action<bool> set)
+        : this(Texts.UI($"Setting.{type}"), icon, isOn, set) { }
+
+    public SwitchRow(string caption, string icon, Func<bool> isOn, Action<bool> set) : base(icon, caption, 80)
     {
         this.isOn = isOn;
         toggle = Add(new Image().At(Anchor.Right, -Inset - 40, 0).Sized(80, 44));

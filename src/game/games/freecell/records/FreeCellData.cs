@@ -4,8 +4,6 @@ namespace Quillmere.Games.FreeCell;
 
 public sealed class FreeCellData : BaseData
 {
-    const int CellCount = 4;
-
     public static FreeCellData Instance => Load<FreeCellData>();
 
     /// <summary>The text of <see cref="FreeCells"/>.</summary>
@@ -18,13 +16,13 @@ public sealed class FreeCellData : BaseData
     [XmlIgnore]
     public IReadOnlyList<CardOption?> FreeCells
     {
-        get => [.. Fitted(TextFields.Items(TempCardList), CellCount, "").Select(ReadCell)];
+        get => [.. Fitted(TextFields.Items(TempCardList), Pile.CellCount, "").Select(ReadCell)];
         set => TempCardList = string.Join('|', value.Select(cell => cell?.ToString()));
     }
 
     [XmlIgnore] public List<FreeCellStep> StepActionList { get; set; } = [];
 
-    protected override int PileCount => 12;
+    protected override int PileCount => Pile.FirstCell;
     protected override IEnumerable<CardOption> TableCards => base.TableCards.Concat(FreeCells.OfType<CardOption>());
     protected override IEnumerable<object> Steps => StepActionList;
 
@@ -41,7 +39,7 @@ public sealed class FreeCellData : BaseData
     }
 
     protected override void ReadSteps(string[] texts) => StepActionList = ParseSteps(texts, FreeCellStep.StringToStepAction,
-        step => step is { From: >= 0 and <= 15, To: >= 0 and <= 15, CardCount: >= 1 and <= Card.King });
+        step => step is { From: >= 0 and <= Pile.LastCell, To: >= 0 and <= Pile.LastCell, CardCount: >= 1 and <= Card.King });
 
     static CardOption? ReadCell(string text) => text.Length == 0 ? null : CardOption.StringToPokerCard(text);
 }

@@ -1,0 +1,113 @@
+using Quillmere.Table;
+
+namespace Quillmere.Games.FreeCell;
+
+public sealed partial class FreeCellPage
+{
+    /// <summary>In landscape, the cells and the foundations have the strips beyond this distance from the middle.</summary>
+    const float SideStripX = 470;
+
+    bool IsLiftOverColumns => IsLandscape ? MathF.Abs(Lead.X) < SideStripX : Lead.Y <= checkCollectAreaY;
+
+    bool IsLiftTooLongForEmptyColumn => MaxNumberToEmpty > 0 && SelectedCardsList.Count > MaxNumberToEmpty;
+
+    protected override bool CanLift(int column, int index) =>
+        index >= (Pile.IsColumn(column) ? MovableRunStart(column) : PileOf(column).Count - 1);
+
+    protected override int? ChooseDropTarget()
+    {
+        if (IsLiftOverColumns)
+            return NearestInReach(TableauColumns.Where(IsMoveInAllowed), column => PlaceOf(column).X - Lead.X);
+        var allowed = Foundations.Concat(Pile.Cells).Where(IsMoveInAllowed);
+        return IsLandscape
+            ? NearestInReach(allowed.Where(pile => PlaceOf(pile).X * Lead.X > 0), pile => PlaceOf(pile).Y - Lead.Y)
+            : NearestInReach(allowed, pile => PlaceOf(ColumnBelow(pile)).X - Lead.X);
+    }
+
+    protected override void ReleaseOn(int? toColumn, bool click)
+    {
+        if (toColumn is not { } pile || !IsMoveInAllowed(pile))
+        {
+            RefuseDrop();
+            return;
+        }
+        if (Pile.IsFoundation(pile))
+        {
+            CardsFromSelectedToCollections(pile);
+            PlayCollectionEffect(pile, delay: false);
+        }
+        else
+        {
+            if (Pile.IsCell(pile))
+                CardFromSelectedToTempArea(pile);
+            else
+                CardsFromSelectedToPlayPool(pile, click);
+            AppGameRoot.PlayOneShot(Sounds.Put);
+        }
+        if (OperateHint() == 0)
+            Lose();
+        else
+            FollowMove();
+    }
+
+    protected override void AutoMoveToAvaiblePlace()
+    {
+        if (SelectedCardsList.Count == 1 && FoundationFor(Lead) is { } foundation)
+        {
+            CardsFromSelectedToCollections(foundation);
+            PlayCollectionEffect(foundation, delay: true);
+        }
+        else if (TableauColumns.OrderBy(IsEmpty).FirstOrNull(IsMoveInAllowed) is { } column)
+        {
+            CardsFromSelectedToPlayPool(column, click: true);
+            AppGameRoot.PlayOneShot(Sounds.Fling);
+        }
+        else if (Pile.Cells.FirstOrNull(IsMoveInAllowed) is { } cell)
+        {
+            CardFromSelectedToTempArea(cell);
+        }
+        else
+        {
+            if (IsLiftTooLongForEmptyColumn)
+                ShowErrorMoveToEmptyArea();
+            RefuseTap();
+            return;
+        }
+        FollowMove();
+    }
+
+    protected override void ReleaseOnEmptyColumn(int column)
+    {
+        if (IsMoveInAllowed(column))
+        {
+            CardsFromSelectedToPlayPool(column, click: true);
+            FollowMove();
+            return;
+        }
+        if (column != Lead.CardColumn)
+            ShowErrorMoveToEmptyArea();
+        BackToTheOriginalColumnByDoTween(quick: false);
+    }
+
+    /// <summary>The column under a place of the portrait top row.</summary>
+    static int ColumnBelow(int pile)
+    {
+        var slot = Pile.IsCell(pile) ? pile - Pile.FirstCell : pile - Pile.FirstFoundation + Pile.CellCount;
+        return LeftHand ? Pile.ColumnCount - 1 - slot : slot;
+    }
+
+    void OnTempAreaRelease(int cell)
+    {
+        if (HasLift)
+            ReleaseOn(cell, click: true);
+    }
+
+    void RefuseDrop()
+    {
+        var nearest = TableauColumns.Except([Lead.CardColumn]).MinBy(column => MathF.Abs(PlaceOf(column).X - Lead.X));
+        if (Lead.PlayerDrag && IsLiftOverColumns && IsLiftTooLongForEmptyColumn && IsEmpty(nearest))
+            ShowErrorMoveToEmptyArea();
+        BackToTheOriginalColumnByDoTween(quick: false);
+        AppGameRoot.PlayOneShot(Sounds.Error);
+    }
+}
