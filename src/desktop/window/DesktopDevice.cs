@@ -21,7 +21,6 @@ sealed class DesktopDevice(GameWindow window, string language) : IDevice
 
     public void SetTextInput(bool wanted) => window.SetTextInput(wanted);
 
-    // Some links come from downloads, and the system would as readily start a program as open a page.
-    static bool IsHarmless(Uri link) => link.Scheme is "http" or "https" or "mailto"
-        || link is { IsFile: true, IsUnc: false } && Path.GetExtension(link.LocalPath) == ".html";
+    // The system would as readily start a program as open a page, so it gets only pages, mail and the store.
+    static bool IsHarmless(Uri link) => link.Scheme is "http" or "https" or "mailto" or "market";
 }

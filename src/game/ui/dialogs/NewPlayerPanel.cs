@@ -13,7 +13,7 @@ public sealed class NewPlayerPanel : BasePanel
     {
         page = Run.Get<BasePage>();
         Add(new Backdrop());
-        Add(QuestionCard.Build(
+        Add(DialogCard.Question(
             new(page.GameType.Badge()),
             page.GameType.Title(),
             Texts.UI($"NewPlayerPanel.Title{(int)page.GameType}"),

@@ -7,7 +7,7 @@ public sealed class ResetDataPanel : BasePanel
     public ResetDataPanel()
     {
         Add(new Backdrop());
-        Add(QuestionCard.Build(
+        Add(DialogCard.Question(
             Style.Icon("warning", Palette.Danger, 80),
             Texts.UI("Reset.Title"),
             Texts.UI("Reset.Question"),

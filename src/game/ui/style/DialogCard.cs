@@ -14,6 +14,17 @@ public sealed class DialogCard : Node
         Add(Style.Plate(color ?? Palette.Paper, Style.DialogRadius).Stretched());
     }
 
+    /// <summary>The card of a dialog that asks one thing and has two answers.</summary>
+    public static DialogCard Question(Image emblem, string title, string question, CaptionButton no, CaptionButton yes)
+    {
+        DialogCard card = new(620, 440);
+        card.Add(emblem.At(Anchor.Top, 0, -76));
+        card.Add(Style.Strong(title, TypeSize.Title).Across(top: 132, height: 50, Style.Margin));
+        card.Add(Style.Paragraph(question, color: Palette.Muted).Across(top: 190, height: 120, margin: 48));
+        card.AddChoices(no, yes);
+        return card;
+    }
+
     /// <summary>Adds a title, and a close button when there is something for it to do.</summary>
     public Text AddHeader(string title, Action? close = null)
     {
