@@ -4,24 +4,27 @@ namespace Quillmere.Driver;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Opens four-suit Spider on a table. The cards that aren't named lie in the stock, beneath those that are.</summary>
+    /// <summary>Opens four-suit Spider on a table. The cards that aren't named lie at the bottom of the stock.</summary>
     /// <param name="stock">The next deal, from the first column to the last.</param>
     /// <param name="restCollected">The cards that aren't named count as collected instead.</param>
-    public static GameDriver Spider(string[] columns, string stock = "", bool restCollected = false, DriverOptions? options = null) =>
+    public static GameDriver Spider(
+        string[] columns, string stock = "", bool restCollected = false, DriverOptions? options = null) =>
         Resuming(GameType.Spider, data =>
         {
             SpiderData.Instance.CardMode = SpiderSetting.FourSuits;
             data.CardOptionsLists =
             [
                 [.. Enumerable.Reverse(CardNotation.Saved(stock, Pile.Stock)).Select(option => option with { IsBack = true })],
-                .. Enumerable.Range(0, Pile.ColumnCount).Select(index => CardNotation.Saved(columns.ElementAtOrDefault(index) ?? "", index)),
+                .. Enumerable.Range(0, Pile.ColumnCount)
+                    .Select(index => CardNotation.Saved(columns.ElementAtOrDefault(index) ?? "", index)),
                 [],
             ];
             var unnamed = data.Deck.ToList();
             foreach (var option in data.CardOptionsLists.SelectMany(pile => pile))
                 unnamed.Remove(option.Card);
-            var (rest, column) = restCollected ? (data.CardOptionsLists[^1], Pile.Collection) : (data.CardOptionsLists[0], Pile.Stock);
-            rest.InsertRange(0, unnamed.Select(card => new CardOption(0, card, column, Vector2.Zero, IsBack: !restCollected)));
+            var (rest, column) = restCollected ? (^1, Pile.Collection) : (0, Pile.Stock);
+            data.CardOptionsLists[rest]
+                .InsertRange(0, unnamed.Select(card => new CardOption(0, card, column, Vector2.Zero, IsBack: !restCollected)));
         }, options);
 
     /// <summary>Opens Spider on a deal text of a suit mode.</summary>

@@ -8,7 +8,8 @@ namespace Quillmere.Tools;
 
 sealed class SpiderScreens : IScreens
 {
-    static readonly Lazy<Solution> TwoSuitDeal = new(() => new ShippedDeals(Repository.Assets).BuiltIn("spider", SpiderSetting.TwoSuits, 0));
+    static readonly Lazy<Solution> TwoSuitDeal =
+        new(() => new ShippedDeals(Repository.Assets).BuiltIn("spider", SpiderSetting.TwoSuits, 0));
 
     public IEnumerable<Screen> Screens =>
     [

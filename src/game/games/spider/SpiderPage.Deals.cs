@@ -29,7 +29,10 @@ public sealed partial class SpiderPage
     {
         ArrangePile(Pile.Stock, time: 0);
         for (var dealt = 0; dealt < SpiderRules.CardsDealt; dealt++)
-            DealTo(dealt % Pile.ColumnCount, dealt * PokerCard.DealTime, faceUp: dealt >= SpiderRules.CardsDealt - Pile.ColumnCount);
+        {
+            var endsColumn = dealt >= SpiderRules.CardsDealt - Pile.ColumnCount;
+            DealTo(dealt % Pile.ColumnCount, dealt * PokerCard.DealTime, faceUp: endsColumn);
+        }
         return SpiderRules.CardsDealt * PokerCard.DealTime;
     }
 

@@ -58,7 +58,7 @@ public sealed partial class SpiderPage
         var step = PopStep();
         if (step is { From: Pile.Stock, To: Pile.Tableau } && TableauColumns.All(column => FaceUpCount(column) > 0))
             UndoDeal();
-        else if (Pile.IsColumn(step.From) && Pile.IsColumn(step.To) && step.From != step.To && step.CardCount <= FaceUpCount(step.To))
+        else if (CanMoveBack(step))
             UndoMove(step);
     }
 
@@ -106,6 +106,9 @@ public sealed partial class SpiderPage
         uncovered.IsBack = true;
         ScoreChange(-SpiderRules.TurnUpScore);
     }
+
+    bool CanMoveBack(SpiderStep step) =>
+        Pile.IsColumn(step.From) && Pile.IsColumn(step.To) && step.From != step.To && step.CardCount <= FaceUpCount(step.To);
 
     int FaceUpCount(int column) => PileOf(column).Count(card => !card.IsBack);
 }

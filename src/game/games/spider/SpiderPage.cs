@@ -31,17 +31,19 @@ public sealed partial class SpiderPage : ColumnPage
         return [.. cards.Take(Card.DeckSize)];
     }
 
-    public override Vector2 WaterfallStart(PokerCard card) => IsLandscape ? firstEndPos : firstEndPos with { X = WaterfallPortraitX };
+    public override Vector2 WaterfallStart(PokerCard card) =>
+        IsLandscape ? firstEndPos : firstEndPos with { X = WaterfallPortraitX };
 
     public override void OnTestWinAnimation()
     {
         CancelSelectCardList(quick: true);
-        var byNumber = AllCards.OrderBy(card => card.CardSuit).ToLookup(card => card.CardNumber);
-        foreach (var card in byNumber.SelectMany(cards => cards.Index()).OrderBy(run => (run.Index, run.Item.CardNumber)))
+        CollectionCardsList_1.ToList().ForEach(card => Transfer(card, Pile.Stock));
+        foreach (var next in game.Deck)
         {
-            card.Item.IsBack = false;
-            card.Item.ShowMask(false);
-            FlyToCollection(card.Item);
+            var card = AllCards.First(card => card.Card == next && card.CardColumn != Pile.Collection);
+            card.IsBack = false;
+            card.ShowMask(false);
+            FlyToCollection(card);
         }
     }
 

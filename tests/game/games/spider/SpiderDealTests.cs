@@ -23,14 +23,15 @@ public class SpiderDealTests
     {
         var solution = Shipped.Hosted("spider", mode, index);
         var options = new DriverOptions { Size = portrait ? DriverOptions.Portrait : DriverOptions.Landscape }
-            .Preparing(_ => (GlobalSetting.Instance.LeftHand, GlobalSetting.Instance.WinAnimation) = (leftHand, false));
+            .Preparing(_ => (GlobalSetting.Instance.LeftHand, GlobalSetting.Instance.WinAnimation) = (leftHand, portrait));
         using var game = GameDriver.SpiderDeal(mode, solution.Deal, options);
         Play(game, solution.PlayerMoves);
-        game.WaitUntil(game.Shows<WinPanel>);
+        game.WaitUntil(game.Shows<WinPanel>, seconds: 120);
 
         var data = SpiderData.Instance;
         Assert.Equal(solution.Moves, data.StepActionList.Select(step => step.ToString()));
-        Assert.Equal((44 * 10 + 8 * 130 + 1_000_000 / data.GameTime, solution.PlayerMoves.Count), (data.GameScore, data.GameStep));
+        Assert.Equal(44 * 10 + 8 * 130 + 1_000_000 / data.GameTime, data.GameScore);
+        Assert.Equal(solution.PlayerMoves.Count, data.GameStep);
         Assert.Equal(Enumerable.Range(1, 3).Select(each => each == mode ? 1 : 0), SpiderStatisticsData.Instance.PairWonCounts);
         Assert.Single(game.Sounds, Sounds.Win);
     }
@@ -83,7 +84,8 @@ public class SpiderDealTests
     [Fact]
     public void ANewPlayerGetsAnEasyOneSuitDealWhateverTheOption()
     {
-        using var game = GameDriver.Launch(new() { Prepare = _ => SpiderSetting.Instance.PlayCardMode = SpiderSetting.FourSuits });
+        using var game = GameDriver.Launch(
+            new() { Prepare = _ => SpiderSetting.Instance.PlayCardMode = SpiderSetting.FourSuits });
         game.Enter(GameType.Spider);
         game.ClickText("NewPlayerPanel.No");
         game.WaitUntil(() => game.Page.IsPlaying);
@@ -125,7 +127,8 @@ public class SpiderDealTests
         Assert.Equal(["0", "4 (40%)", "4 (44%)"], Figures("Won"));
         Assert.Equal(["0", "6", "5"], Figures("Lost"));
 
-        IEnumerable<string> Figures(string line) => game.Find<Image>(line).Children.OfType<Text>().Take(3).Select(text => text.Value);
+        IEnumerable<string> Figures(string line) =>
+            game.Find<Image>(line).Children.OfType<Text>().Take(3).Select(text => text.Value);
     }
 
     static void Play(GameDriver game, IEnumerable<string> moves)
@@ -138,5 +141,6 @@ public class SpiderDealTests
 
     static string DealText() => CardsForRestart.DealText(SpiderData.Instance.CardsListForRestart);
 
-    static string BuiltInText(int mode, int index) => File.ReadAllText($"{Repository.Assets}/SpiderData/{mode}/{index}.txt").Trim();
+    static string BuiltInText(int mode, int index) =>
+        File.ReadAllText($"{Repository.Assets}/SpiderData/{mode}/{index}.txt").Trim();
 }
