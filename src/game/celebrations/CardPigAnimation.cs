@@ -19,7 +19,8 @@ public sealed class CardPigAnimation : BaseWinAnimation
         foreach (var (turn, card) in AnimationCardsList.Reverse().Index())
         {
             var (group, rank) = Math.DivRem(turn, GroupSize);
-            card.Follow(spiral, TravelTime, smooth: true).Eased(Ease.Linear).After(group * GroupSpacing + rank * Spacing);
+            card.Follow(spiral, TravelTime, smooth: true).Eased(Ease.Linear).After(group * GroupSpacing + rank * Spacing)
+                .OnComplete(() => card.Active = false);
         }
         yield return Wait.Seconds(SpiralTime);
     }
