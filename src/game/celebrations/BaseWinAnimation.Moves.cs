@@ -52,7 +52,7 @@ public abstract partial class BaseWinAnimation
         }
     }
 
-    /// <summary>After a delay the card joins the holder and flies to its place there, turning the short way to an angle.</summary>
+    /// <summary>After a delay the card joins the holder and flies to its place, turning the short way to an angle.</summary>
     protected static void FlyIn(PokerCard card, Node holder, Vector2 place, float angle, float seconds, float delay)
     {
         card.MoveTo(place, seconds).After(delay).OnStart(() =>

@@ -17,7 +17,10 @@ public sealed class CardRandomPositionAnimation : BaseWinAnimation
         yield return ArrivalOf(AnimationCardsList[^1]);
 
         foreach (var (card, group, rank) in Groups)
-            card.Follow(circles[group % 2], RoundTime).Eased(Ease.Linear).Loops(2).After(group / 2 * GroupSpacing + rank * Spacing);
+        {
+            var delay = group / 2 * GroupSpacing + rank * Spacing;
+            card.Follow(circles[group % 2], RoundTime).Eased(Ease.Linear).Loops(2).After(delay);
+        }
         yield return ArrivalOf(AnimationCardsList[^1]);
 
         yield return FlyToStock(holder);

@@ -17,7 +17,7 @@ public sealed class CardsMoveOutsiteAnimation : BaseWinAnimation
         yield return Wait.Seconds(Duration);
     }
 
-    /// <summary>Heads for the farther side: to the right from the leader's height, to the left from the floor beneath it.</summary>
+    /// <summary>Heads for the farther side: rightwards from the leader's height, leftwards from the floor beneath it.</summary>
     Vector2[] BouncePath(PokerCard leader)
     {
         var direction = leader.X > 0 ? -1 : 1;

@@ -108,7 +108,7 @@ public sealed class CelebrationTests
             game.Wait(seconds);
             var window = game.Page.WorldBounds;
             Assert.All(show.AnimationCardsList, card =>
-                Assert.True(window.Contains(card.WorldBounds.Min) && window.Contains(card.WorldBounds.Max), $"{card} sticks out."));
+                Assert.True(window.Contains(card.WorldBounds.Min) && window.Contains(card.WorldBounds.Max)));
         }
     }
 
