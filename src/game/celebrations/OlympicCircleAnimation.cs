@@ -12,7 +12,8 @@ public sealed class OlympicCircleAnimation : BaseWinAnimation
 
     protected override IEnumerable<Wait> Perform()
     {
-        var holder = CreateParentTransform();
+        var farthestCentre = Rings.Select(ring => Vector2.Abs(ring.Centre)).Aggregate(Vector2.Max);
+        var holder = CreateParentTransform(reach: Swell * (farthestCentre + new Vector2(Radius)));
         var places = from ring in Rings
                      from step in Enumerable.Range(0, ring.Cards)
                      select (ring.Centre, Angle: step * 360f / ring.Cards);

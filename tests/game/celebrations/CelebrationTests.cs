@@ -94,6 +94,7 @@ public sealed class CelebrationTests
     [Theory]
     [InlineData(Celebration.Heart, 3)]
     [InlineData(Celebration.DollCircles, 5.4f)]
+    [InlineData(Celebration.Rings, 5.05f)]
     [InlineData(Celebration.Clover, 4)]
     [InlineData(Celebration.Trefoil, 4)]
     [InlineData(Celebration.Carousel, 5)]
