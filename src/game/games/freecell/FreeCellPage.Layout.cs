@@ -19,6 +19,8 @@ public sealed partial class FreeCellPage
     /// <summary>The last card of a column rests no lower than this, which keeps it clear of the bottom bar.</summary>
     float ColumnFloor => 790 - Height;
 
+    public override Vector2 WaterfallStart(PokerCard card) => cardCollectionbgground[IsLandscape ? 0 : ^1].Position;
+
     public override Vector2 RestingPlace(int column, int index) =>
         PlaceOf(column).Position - Vector2.UnitY * (Pile.IsColumn(column) ? CalcColumnSpaceAvg(column) * index : 0);
 
