@@ -27,10 +27,8 @@ public sealed partial class GameDriver
     public void WinChallenge()
     {
         WaitUntil(() => Run.Find<BasePage>() is { IsPlaying: true });
-        var page = Run.Get<BasePage>();
         GlobalSetting.Instance.WinAnimation = false;
-        page.OnTestWinAnimation();
-        page.CheckIsWin();
+        WinAtOnce();
         WaitUntil(Shows<DailyChallengeWinPanel>);
         Wait(1);
     }

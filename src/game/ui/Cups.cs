@@ -12,5 +12,8 @@ public static class Cups
     public static int Earned(int completedDays, int daysInMonth) =>
         All.Count(cup => completedDays >= DaysFor(cup, daysInMonth));
 
+    /// <summary>On a dark ground the empty cup is dimmed, or it would pass for the silver one.</summary>
+    public static float Opacity(int cup) => cup == None ? 0.35f : 1f;
+
     public static Sprite? Sprite(int cup) => ResourceLoadHelper.GetSpriteByName("DailyChallenge", $"cup{cup}");
 }

@@ -1,7 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Quillmere.App;
 using Quillmere.Content;
 using Quillmere.Desktop;
@@ -15,7 +12,7 @@ sealed class ThemeSite : IDisposable
 {
     public const int PortraitWidth = 9, LandscapeWidth = 16;
 
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly LoopbackServer server;
 
     public ThemeSite()
     {
@@ -30,8 +27,7 @@ sealed class ThemeSite : IDisposable
         }
         Files[Config.ThemeBgName] = Pictures(Config.ThemeItemList.Select(theme => theme.Thumb), width: 31);
         Publish();
-        listener.Start();
-        _ = Task.Run(Serve);
+        server = new(path => Files.GetValueOrDefault(path.Replace(ThemeManager.HostFolder, "")));
     }
 
     public ThemeConfig Config { get; } = new() { ThemeBgVersion = 1, ThemeBgName = "thumbs" };
@@ -39,7 +35,7 @@ sealed class ThemeSite : IDisposable
     /// <summary>By path below the theme folder.</summary>
     public ConcurrentDictionary<string, byte[]> Files { get; } = [];
 
-    public DriverOptions Options => new() { Deployment = new() { ContentHost = $"http://{listener.LocalEndpoint}" } };
+    public DriverOptions Options => new() { Deployment = new() { ContentHost = server.Url } };
 
     /// <summary>The width by which a theme's cards can be told from any others.</summary>
     public static int CardWidth(int theme) => 4 + theme;
@@ -59,27 +55,5 @@ sealed class ThemeSite : IDisposable
 
     public void Publish() => Files[ThemeManager.ConfigName] = ConfigText.Pack(SerializerHelper.Serialize(Config));
 
-    public void Dispose() => listener.Dispose();
-
-    async Task Serve()
-    {
-        while (true)
-        {
-            using var client = await listener.AcceptTcpClientAsync();
-            using StreamReader request = new(client.GetStream());
-            var path = Uri.UnescapeDataString((await request.ReadLineAsync() ?? "").Split(' ', '?')[1]);
-            while (await request.ReadLineAsync() is { Length: > 0 }) { }
-            var body = Files.GetValueOrDefault(path.Replace(ThemeManager.HostFolder, ""));
-            var status = body is null ? "404 Not Found" : "200 OK";
-            var head = $"HTTP/1.1 {status}\r\nContent-Length: {body?.Length ?? 0}\r\nConnection: close\r\n\r\n";
-            try
-            {
-                await request.BaseStream.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body ?? []]);
-            }
-            catch (IOException)
-            {
-                // The game hangs up on an answer that is too long.
-            }
-        }
-    }
+    public void Dispose() => server.Dispose();
 }

@@ -16,8 +16,8 @@ sealed class DailyScreens : IScreens
             for (var month = 0; month < 3; month++)
                 game.Click("left");
         }),
-        Calendar("daily-cups", game => game.Click(Texts.UI("DailyChallenge.Cups"))),
-        Calendar("daily-year", game => game.Click(Texts.UI("DailyChallenge.Year"))),
+        Calendar("daily-cups", game => game.ClickText("DailyChallenge.Cups")),
+        Calendar("daily-year", game => game.ClickText("DailyChallenge.Year")),
         Won("daily-win", day: 18, _ => { }),
         Won("daily-win-late", day: 16, _ => { }),
         Won("daily-crown-flight", day: 18, game => Continue(game, seconds: 0.6f)),

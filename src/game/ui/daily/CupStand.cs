@@ -23,5 +23,6 @@ public sealed class CupStand : Node
             .OnComplete(() => earned.JumpTo(earned.Position, JumpHeight, jumps: 2, JumpTime).After(JumpDelay));
     }
 
-    Image AddCup(string name, int cup) => Add(Style.Picture(Cups.Sprite(cup), Width, Height).Named(name));
+    Image AddCup(string name, int cup) =>
+        Add(new Image(Cups.Sprite(cup)) { Name = name, Size = Size, Alpha = Cups.Opacity(cup) });
 }

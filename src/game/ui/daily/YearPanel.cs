@@ -4,6 +4,8 @@ namespace Quillmere.UI;
 [Template("Prefabs/MonthPanel")]
 public sealed class YearPanel : DailyScreen
 {
+    const int MonthsInYear = 12;
+
     readonly Node board, detail;
     readonly Image CurrentCup;
     readonly Text MonthTitle, DescText;
@@ -20,6 +22,9 @@ public sealed class YearPanel : DailyScreen
         var today = TimeManager.Today;
         for (var month = today.Month; month >= 1; month--)
             MonthItemList.Add(board.Add(new MonthItem(new(today.Year, month, 1), isRecent: month >= today.Month - 1, RefreshData)));
+        // Faint places for the months to come keep the board from looking bare early in the year.
+        for (var month = today.Month; month < MonthsInYear; month++)
+            board.Add(Style.Plate(Color.White.WithAlpha(0.04f), radius: 22)).Size = MonthItemList[0].Size;
         RefreshData(MonthItemList[0]);
     }
 
@@ -48,7 +53,7 @@ public sealed class YearPanel : DailyScreen
 
     void LayOutTiles(int columns, Vector2 pitch, float firstY)
     {
-        foreach (var (index, tile) in MonthItemList.Index())
+        foreach (var (index, tile) in board.Children.Index())
             tile.At((index % columns - (columns - 1) / 2f) * pitch.X, firstY - index / columns * pitch.Y);
     }
 
@@ -60,6 +65,7 @@ public sealed class YearPanel : DailyScreen
             ? Texts.UI("MonthPanel.CupFinish")
             : Texts.UI("MonthPanel.CupNotFinish0", month.Done, month.Days, month.Standing(month.Cup + 1));
         CurrentCup.Sprite = Cups.Sprite(month.Cup);
+        CurrentCup.Alpha = Cups.Opacity(month.Cup);
         MonthItemList.ForEach(tile => tile.Select(tile == chosen));
     }
 }

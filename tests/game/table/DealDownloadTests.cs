@@ -1,0 +1,142 @@
+using System.Text;
+using Quillmere.App;
+using Quillmere.Desktop;
+using Quillmere.Driver;
+using Quillmere.Tools;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+/// <summary>Winnable and daily deals from a content host, over real HTTP.</summary>
+public sealed class DealDownloadTests : IDisposable
+{
+    public enum Fault { Down, Stalling, NotFound, WebPage, ShortDeck, DoubledCard, Endless }
+
+    static readonly BuiltInHost Content = new(Repository.Assets);
+
+    readonly LoopbackServer server = new(Content.Get);
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(GameType.Solitaire, "/data2/")]
+    [InlineData(GameType.Spider, "/data1/")]
+    [InlineData(GameType.Pyramid, "/data3/")]
+    public void TheHostsDealsAreDealtAndADaysDealIsFetchedOnlyOnce(GameType type, string folder)
+    {
+        using var game = Open(type);
+        game.StartDeal("NewGame.Winnable");
+        Assert.StartsWith(server.Url + folder, DealRequests(game).Single());
+        Assert.Equal(LastServed(game), Deal(game));
+
+        PlayToday(game);
+        game.WaitUntil(() => game.Page.IsPlaying);
+        var daily = Deal(game);
+        Assert.Equal(LastServed(game), daily);
+
+        game.StartDeal();
+        game.Reopen();
+        PlayToday(game);
+        game.WaitUntil(() => game.Page.IsPlaying);
+        Assert.Equal((daily, 2), (Deal(game), DealRequests(game).Count));
+    }
+
+    [Theory]
+    [InlineData(GameType.Solitaire, Fault.Down)]
+    [InlineData(GameType.Spider, Fault.Stalling)]
+    [InlineData(GameType.Pyramid, Fault.NotFound)]
+    [InlineData(GameType.Solitaire, Fault.WebPage)]
+    [InlineData(GameType.Spider, Fault.ShortDeck)]
+    [InlineData(GameType.Pyramid, Fault.DoubledCard)]
+    [InlineData(GameType.Solitaire, Fault.Endless)]
+    public void ABadHostGivesABuiltInWinnableDealAndNoChallengeUntilItIsMended(GameType type, Fault fault)
+    {
+        using var game = Open(type);
+        game.Settle();
+        Break(game, fault);
+        game.StartDeal("NewGame.Winnable");
+        Assert.True(game.Page.Data.WinningDeal);
+        Assert.Contains(Deal(game), BuiltInDeals(type));
+
+        PlayToday(game);
+        game.WaitUntil(() => game.Shows(Texts.UI("Alert.DailyGetDataError")));
+        game.Click("OK");
+        Assert.Empty(game.Page.AllCards);
+        Assert.Empty(game.FindAll<BasePanel>());
+        game.Reopen();
+        Assert.DoesNotContain(AppConfig.DailyChallengePath + "/", File.ReadAllText(game.Files.FullPath("preferences.json")));
+
+        game.Web.Stub = url => IsDeal(url) ? new(200, Content.Get(new Uri(url).AbsolutePath) ?? []) : null;
+        PlayToday(game);
+        game.WaitUntil(() => game.Page.IsPlaying);
+        Assert.Equal((LastServed(game), 3), (Deal(game), DealRequests(game).Count));
+        Assert.Contains(AppConfig.DailyChallengePath + "/", File.ReadAllText(game.Files.FullPath("preferences.json")));
+    }
+
+    [Fact]
+    public void TheSpinnerHoldsTheScreenUntilASlowHostAnswers()
+    {
+        using var game = Open(GameType.Solitaire);
+        game.Web.Hold = IsDeal;
+        PlayToday(game);
+        game.Wait(5);
+        game.Back();
+        Assert.True(game.Shows<LoadingPanel>());
+        Assert.False(game.CanClick("New game"));
+
+        game.Web.Hold = null;
+        game.WaitUntil(() => game.Page.IsPlaying);
+        Assert.Equal(LastServed(game), Deal(game));
+        Assert.Empty(game.FindAll<BasePanel>());
+    }
+
+    static bool IsDeal(string url) => url.Contains("/data");
+
+    static List<string> DealRequests(GameDriver game) => game.Web.Requests.FindAll(IsDeal);
+
+    static string DealAt(string path) => Encoding.UTF8.GetString(Content.Get(path) ?? []);
+
+    static string LastServed(GameDriver game) => DealAt(new Uri(DealRequests(game)[^1]).AbsolutePath);
+
+    static string Deal(GameDriver game) => CardsForRestart.DealText(game.Page.Data.CardsListForRestart);
+
+    static IEnumerable<string> BuiltInDeals(GameType type) =>
+        Directory.EnumerateFiles(Path.Combine(Repository.Assets, $"{type}Data"), "*", SearchOption.AllDirectories)
+            .Select(file => File.ReadAllText(file).Trim());
+
+    static void PlayToday(GameDriver game)
+    {
+        game.Wait(1);
+        game.ClickText("Play.Daily");
+        game.Click("BtnPlay");
+    }
+
+    GameDriver Open(GameType type) => GameDriver.Open(type, new() { Deployment = new() { ContentHost = server.Url } });
+
+    void Break(GameDriver game, Fault fault)
+    {
+        if (fault == Fault.Down)
+        {
+            server.Dispose();
+        }
+        else if (fault == Fault.Stalling)
+        {
+            server.Stalls = true;
+            Network impatient = new(patience: TimeSpan.FromSeconds(0.5));
+            game.Web.Stub = url => url.StartsWith(server.Url) ? impatient.Get(url, int.MaxValue).Result : null;
+        }
+        else
+        {
+            server.Files = path => Spoil(DealAt(path).Split('_'), fault) is { } text ? Encoding.UTF8.GetBytes(text) : null;
+        }
+    }
+
+    static string? Spoil(string[] cards, Fault fault) => fault switch
+    {
+        Fault.WebPage => "<html><body>Please sign in to this network.</body></html>",
+        Fault.ShortDeck => string.Join('_', cards[1..]),
+        Fault.DoubledCard => string.Join('_', [cards[^1], .. cards[1..]]),
+        Fault.Endless => string.Join('_', cards).PadRight(1_000_000),
+        _ => null,
+    };
+}

@@ -1,0 +1,199 @@
+using Quillmere.App;
+using Quillmere.Driver;
+using Quillmere.Platform;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+public class CalendarTests
+{
+    const GameType Game = GameType.Solitaire;
+
+    [Theory]
+    [InlineData(2025, 6, 18, 30, 0, 5)]
+    [InlineData(2025, 3, 31, 31, 6, 6)]
+    [InlineData(2024, 2, 29, 29, 4, 5)]
+    [InlineData(2026, 2, 1, 28, 0, 4)]
+    public void AMonthLiesInItsWeeksAndIsPlayableUpToToday(int year, int month, int today, int days, int firstColumn, int rows)
+    {
+        using var game = Open(new(year, month, today));
+
+        Assert.Equal(new string('.', today).PadRight(days, '-'), game.Days);
+        Assert.Equal(today, game.SelectedDay);
+        Assert.Equal(firstColumn, (game.Day(1).X - game.Day(8 - firstColumn).X) / 95);
+        Assert.Equal(rows - 1, (game.Day(1).Y - game.Day(days).Y) / 72);
+        game.Click(game.Day(1));
+        game.Tap(game.Day(days));
+        Assert.Equal(days == today ? days : 1, game.SelectedDay);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(400, 1000)]
+    [InlineData(500, 500)]
+    public void EveryControlIsWithinTheWindowAndUncovered(int width, int height)
+    {
+        using var game = Open(new(2025, 8, 31));
+        game.Resize(width, height);
+        AssertAllReachable(game.Find<DailyChallengePanel>());
+        game.Click("This year");
+        AssertAllReachable(game.Find<YearPanel>());
+
+        void AssertAllReachable(Node panel) => Assert.All(panel.Descendants().OfType<Button>(), button =>
+        {
+            var bounds = button.WorldBounds;
+            Assert.Equal(bounds.Min, Vector2.Max(bounds.Min, Vector2.Zero));
+            Assert.Equal(bounds.Max, Vector2.Min(bounds.Max, new(width, height)));
+            Assert.Same(button, game.Run.Root.HitTest(bounds.Center));
+        });
+    }
+
+    [Fact]
+    public void ThirteenMonthsCanBeReachedAcrossAYearsEndAndALeapFebruary()
+    {
+        using var game = Open(new(2025, 1, 31));
+        Assert.False(game.CanClick("right"));
+        List<int> lengths = [game.Days.Length];
+        while (game.CanClick("left") && lengths.Count < 20)
+        {
+            game.Click("left");
+            lengths.Add(game.Days.Count(day => day == '.'));
+        }
+        Assert.Equal([31, 31, 30, 31, 30, 31, 31, 30, 31, 30, 31, 29, 31], lengths);
+        Assert.True(game.Shows("January, 2024"));
+
+        game.Click("right");
+        Assert.True(game.Shows("February 29, 2024"));
+        game.Back();
+        game.OpenCalendar(Game);
+        Assert.True(game.Shows("January 31, 2025"));
+    }
+
+    [Theory]
+    [InlineData(9, 0, "Play", "1 more to win the bronze cup.")]
+    [InlineData(10, 1, "Play", "10 more to win the silver cup.")]
+    [InlineData(28, 2, "Play", "1 more to win the gold cup.")]
+    [InlineData(29, 3, "Replay", "The gold cup is yours!")]
+    public void TheMenuTheCalendarAndTheYearViewAgree(int done, int cup, string action, string next)
+    {
+        using var game = Open(new(2024, 2, 29), _ => GameDriver.CompleteDays(Game, new(2024, 2, 1), done));
+        Assert.Equal((cup, 29, done / 29f), (game.Cup, game.SelectedDay, game.Find<MonthBar>().Fill));
+        Assert.True(game.Shows($"{done}/29") && game.CanClick(action));
+
+        game.Click("This year");
+        Assert.Equal(cup, game.Cup);
+        Assert.Contains(game.Texts, text => text.EndsWith($"\n{next}"));
+
+        game.Back();
+        game.Click("back");
+        Assert.Equal(($"({done}/29)", cup, false), game.Tile(Game));
+        Assert.Equal(("(0/29)", 0, true), game.Tile(GameType.Spider));
+        game.OpenCalendar(GameType.Spider);
+        Assert.Equal((new string('.', 29), 0), (game.Days, game.Cup));
+    }
+
+    [Fact]
+    public void TheLastOpenDayIsOfferedAndTheCupsAreExplained()
+    {
+        using var game = Open(new(2025, 6, 18), _ => GameDriver.CompleteDays(Game, new(2025, 6, 7), 12, onTheDay: false));
+        Assert.Equal((6, AppConfig.DailyChallengeReachClickColor), (game.SelectedDay, game.Day(6).Color));
+
+        game.Click(game.Day(7));
+        Assert.Equal(AppConfig.DailyChallengeNotCompleteColor, game.Day(6).Color);
+        Assert.Equal(AppConfig.DailyChallengeCompleteClickColor, game.Day(7).Color);
+        Assert.True(game.Shows("June 7, 2025") && game.Shows("Challenge completed") && game.CanClick("Replay"));
+
+        game.Click("Cups");
+        Assert.Contains("You have won the bronze cup.\n8 more to win the silver cup.\n18 more to win the gold cup.", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 4)]
+    [InlineData(720, 1280, 3)]
+    public void TheYearViewListsItsMonthsNewestFirst(int width, int height, int columns)
+    {
+        using var game = Open(new(2025, 5, 2), _ => GameDriver.CompleteDays(Game, new(2025, 3, 1), 25));
+        game.Click("This year");
+        game.Resize(width, height);
+
+        var tiles = game.FindAll<MonthItem>().OrderBy(tile => (-tile.Y, tile.X)).ToList();
+        Assert.Equal([5, 4, 3, 2, 1], tiles.Select(tile => tile.MonthNumber));
+        Assert.Equal(columns, tiles.Count(tile => tile.Y == tiles[0].Y));
+        Assert.Equal(2, game.Texts.Count(text => text == "In progress"));
+        game.Click("March");
+        Assert.Equal(2, game.Cup);
+        Assert.Contains("25 of 31 days completed.\n6 more to win the gold cup.", game.Texts);
+    }
+
+    [Fact]
+    public void AtNewYearsMidnightEverythingStartsAgainAndDecemberIsKept()
+    {
+        using var game = Open(new(2024, 12, 31, 23, 59, 0), _ => GameDriver.CompleteDays(Game, new(2024, 12, 1), 20));
+        game.Back();
+        Assert.Equal("(20/31)", game.Tile(Game).Count);
+
+        game.Clock.Advance(60);
+        game.Step();
+        Assert.Equal("(0/31)", game.Tile(Game).Count);
+        game.OpenCalendar(Game);
+        Assert.True(game.Shows("January 1, 2025"));
+        game.Click("left");
+        Assert.Equal(2, game.Cup);
+        game.Click("This year");
+        Assert.Single(game.FindAll<MonthItem>());
+    }
+
+    [Theory]
+    [InlineData(13, "Mon, 30 Jun 2025 20:00:00 GMT", "June 30, 2025", "(0/30)")]
+    [InlineData(-8, "Sat, 01 Feb 2025 03:00:00 GMT", "February 1, 2025", "(0/28)")]
+    public void TodayIsTheServersUniversalDateWhateverTheDeviceSays(int zone, string header, string today, string count)
+    {
+        using LoopbackServer server = new(_ => []) { Date = header };
+        using var game = GameDriver.Launch(AskingForTime(server) with
+        {
+            TimeZone = TimeZoneInfo.CreateCustomTimeZone("Far", TimeSpan.FromHours(zone), "", ""),
+            Now = DateTimeOffset.Parse(header).UtcDateTime.AddHours(zone),
+        });
+        game.OpenCalendar(Game);
+        Assert.True(game.Shows(today));
+        Assert.Equal(count, game.Tile(Game).Count);
+
+        game.Back();
+        game.Clock.UtcNow += TimeSpan.FromDays(3);
+        game.OpenCalendar(Game);
+        Assert.True(game.Shows(today));
+        game.Click("BtnPlay");
+        game.WinChallenge();
+        Assert.True(game.Page.LastDailyWin?.IsOnTheDay);
+    }
+
+    [Fact]
+    public void WithoutATimeSourceTheCalendarStaysShutUntilARetrySucceeds()
+    {
+        using LoopbackServer server = new(_ => []);
+        using var game = GameDriver.Launch(AskingForTime(server));
+        game.Click("daily");
+        Assert.Contains(Texts.UI("Alert.DailyNetCheckTimeAlert"), game.Texts);
+        game.Click("OK");
+
+        game.OpenCalendar(Game);
+        Assert.Contains(Texts.UI("Alert.NetFailAlert"), game.Texts);
+        Assert.False(game.Shows<DailyChallengePanel>());
+        Assert.True(game.Tile(Game).RedDot);
+
+        server.Date = "Thu, 29 Feb 2024 12:00:00 GMT";
+        game.Click("Try again");
+        game.OpenCalendar(Game);
+        Assert.True(game.Shows("February 29, 2024"));
+    }
+
+    static DriverOptions AskingForTime(LoopbackServer server) => new() { Deployment = new() { TimeSources = [server.Url] } };
+
+    static GameDriver Open(DateTime now, Action<GameDriver>? prepare = null)
+    {
+        var game = GameDriver.Launch(new() { Now = now, Prepare = prepare });
+        game.OpenCalendar(Game);
+        return game;
+    }
+}
