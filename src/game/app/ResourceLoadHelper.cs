@@ -30,6 +30,8 @@ public static class ResourceLoadHelper
     /// <summary>A sprite of the card table.</summary>
     public static Sprite? GameScreen(string name) => GetSpriteByName("GameScreen", name);
 
+    public static Sprite? DailyChallenge(string name) => GetSpriteByName("DailyChallenge", name);
+
     sealed class SoundIndex
     {
         public Dictionary<string, string> Paths { get; } =

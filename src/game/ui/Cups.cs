@@ -15,5 +15,5 @@ public static class Cups
     /// <summary>On a dark ground the empty cup is dimmed, or it would pass for the silver one.</summary>
     public static float Opacity(int cup) => cup == None ? 0.35f : 1f;
 
-    public static Sprite? Sprite(int cup) => ResourceLoadHelper.GetSpriteByName("DailyChallenge", $"cup{cup}");
+    public static Sprite? Sprite(int cup) => ResourceLoadHelper.DailyChallenge($"cup{cup}");
 }

@@ -54,5 +54,6 @@ public sealed class DailyChallengeItem : Button
     }
 
     // A day still to come has a look of its own and needs no greying.
-    protected override void ShowState(ButtonState state) => base.ShowState(state == ButtonState.Disabled ? ButtonState.Normal : state);
+    protected override void ShowState(ButtonState state) =>
+        base.ShowState(state == ButtonState.Disabled ? ButtonState.Normal : state);
 }

@@ -26,11 +26,12 @@ public sealed partial class DailyChallengePanel
         BtnRight = sheet.Add(new IconButton("right", arrow, () => StepMonth(1)).At(Anchor.Top, 3 * ColumnPitch, -44));
         for (var weekday = 0; weekday < DaysInWeek; weekday++)
         {
-            sheet.Add(Style.Strong(Texts.UI($"DailyChallenge.Weekday{weekday}"), TypeSize.Small, AppConfig.DailyChallengeNotReachColor))
+            var heading = Texts.UI($"DailyChallenge.Weekday{weekday}");
+            sheet.Add(Style.Strong(heading, TypeSize.Small, AppConfig.DailyChallengeNotReachColor))
                 .At(Anchor.Top, CellPlace(weekday).X, -98).Sized(ColumnPitch, 30);
         }
-        DailyChallengeItemList =
-            [.. Enumerable.Range(1, MostDays).Select(day => sheet.Add(new DailyChallengeItem(day, RefreshDayInfo).At(Anchor.Top, 0, 0)))];
+        DailyChallengeItemList = [.. Enumerable.Range(1, MostDays).Select(day => new DailyChallengeItem(day, RefreshDayInfo))];
+        DailyChallengeItemList.ForEach(cell => sheet.Add(cell.At(Anchor.Top, 0, 0)));
 
         monthBar = Content.Add(new MonthBar());
         BottomTransform = Content.Add(new Node());

@@ -68,7 +68,8 @@ public sealed partial class DailyChallengePanel : DailyScreen
     {
         _chooseTime = ReferDateTime.AddDays(day - 1);
         var isCompleted = Root.GetDayDailyInfo(_chooseTime) != BaseStatisticsData.NotCompleted;
-        DateText.Value = $"{Texts.UI("DailyChallenge.DateShow", MonthProgress.MonthName(_chooseTime.Month), day)}, {_chooseTime.Year}";
+        var monthAndDay = Texts.UI("DailyChallenge.DateShow", MonthProgress.MonthName(_chooseTime.Month), day);
+        DateText.Value = $"{monthAndDay}, {_chooseTime.Year}";
         PlayText.Value = Texts.UI(isCompleted ? "GameOver.Replay" : "UI.Play");
         NotOpenYetText.Value = Texts.UI(isCompleted ? "DailyChallenge.TodayComplete" : "DailyChallenge.TodayNotComplete");
         NotOpenYetText.Color = isCompleted ? Palette.Gold : Palette.Mist;

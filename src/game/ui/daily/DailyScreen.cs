@@ -17,7 +17,8 @@ public abstract class DailyScreen : BasePanel
         TopTransform = Content.Add(new Node());
         TopTransform.Add(new IconButton("back", ButtonLook.Glass, CloseWithClick).At(Anchor.Left, 32, 0));
         TopTransform.Add(Style.OnTable(title, TypeSize.Title).Aligned(Anchor.Left).Stretched(left: 80, right: 240));
-        gameName = TopTransform.Add(Style.Label("", color: Palette.Mist).Aligned(Anchor.Right).At(Anchor.Right, -156, 0).Sized(160, 40));
+        gameName = TopTransform.Add(Style.Label("", color: Palette.Mist).Aligned(Anchor.Right))
+            .At(Anchor.Right, -156, 0).Sized(160, 40);
         GameTypeIcon = TopTransform.Add(new Image { Zoom = 0.72f }.At(Anchor.Right, -32, 0));
     }
 
@@ -26,7 +27,7 @@ public abstract class DailyScreen : BasePanel
 
     protected static AppGameRoot Root => AppGameRoot.Instance;
 
-    protected static bool IsTall => !IsLandscape && AppGameHelper.ScreenLong() && Run.Current.ScreenSize is var size && size.Y > size.X;
+    protected bool IsTall => !IsLandscape && AppGameHelper.ScreenLong() && Height > Width;
 
     public override void Show()
     {

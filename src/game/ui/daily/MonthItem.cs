@@ -7,17 +7,18 @@ public sealed class MonthItem : Button
 
     /// <param name="isRecent">This month or the one before.</param>
     public MonthItem(DateTime month, bool isRecent, Action<MonthItem> chosen)
-        : base(sprite: Picture(isRecent ? "bg_month_green" : "bg_month_blue"))
+        : base(sprite: ResourceLoadHelper.DailyChallenge(isRecent ? "bg_month_green" : "bg_month_blue"))
     {
         MonthNumber = month.Month;
         Progress = MonthProgress.Of(month);
         Clicked = () => chosen(this);
         var hasCup = Progress.Cup != Cups.None;
-        Add(Style.Strong(MonthProgress.MonthName(MonthNumber), TypeSize.Small, Color.White).Across(top: 8, height: 32, margin: 12));
-        Add(Style.Picture(Picture(hasCup ? "bg_cup_red" : "bg_cup_grey"), 104, 104).At(0, -5))
+        Add(Style.Strong(MonthProgress.MonthName(MonthNumber), TypeSize.Small, Color.White))
+            .Across(top: 8, height: 32, margin: 12);
+        Add(Style.Picture(ResourceLoadHelper.DailyChallenge(hasCup ? "bg_cup_red" : "bg_cup_grey"), 104, 104).At(0, -5))
             .Add(Style.Picture(Cups.Sprite(Progress.Cup), 76, 84));
-        if (isRecent && !hasCup)
-            Add(Style.Label(Texts.UI("MonthPanel.DoingStatus0"), TypeSize.Caption, Color.White).Across(top: 148, height: 24, margin: 12));
+        var status = isRecent && !hasCup ? Texts.UI("MonthPanel.DoingStatus0") : "";
+        Add(Style.Label(status, TypeSize.Caption, Color.White).Across(top: 148, height: 24, margin: 12));
         outline = Add(Style.Outline(Palette.Gold, radius: 26).Stretched(-5, -5, -5, -5).Hidden());
     }
 
@@ -25,6 +26,4 @@ public sealed class MonthItem : Button
     public MonthProgress Progress { get; }
 
     public void Select(bool selected) => outline.Active = selected;
-
-    static Sprite? Picture(string name) => ResourceLoadHelper.GetSpriteByName("DailyChallenge", name);
 }

@@ -7,8 +7,9 @@ public readonly record struct MonthProgress(int Done, int Days)
     public float Share => (float)Done / Days;
 
     /// <summary>The month of a date, for the game whose calendar is open.</summary>
-    public static MonthProgress Of(DateTime date) =>
-        new(AppGameRoot.Instance.GetMonthDailyInfo(BaseStatisticsData.MonthKey(date)), DateTime.DaysInMonth(date.Year, date.Month));
+    public static MonthProgress Of(DateTime date) => new(
+        AppGameRoot.Instance.GetMonthDailyInfo(BaseStatisticsData.MonthKey(date)),
+        DateTime.DaysInMonth(date.Year, date.Month));
 
     public static string MonthName(int month) => Texts.UI($"DailyChallenge.Month{month}");
 

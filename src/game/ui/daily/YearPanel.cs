@@ -21,7 +21,10 @@ public sealed class YearPanel : DailyScreen
 
         var today = TimeManager.Today;
         for (var month = today.Month; month >= 1; month--)
-            MonthItemList.Add(board.Add(new MonthItem(new(today.Year, month, 1), isRecent: month >= today.Month - 1, RefreshData)));
+        {
+            MonthItem tile = new(new(today.Year, month, 1), isRecent: month >= today.Month - 1, RefreshData);
+            MonthItemList.Add(board.Add(tile));
+        }
         // Faint places for the months to come keep the board from looking bare early in the year.
         for (var month = today.Month; month < MonthsInYear; month++)
             board.Add(Style.Plate(Color.White.WithAlpha(0.04f), radius: 22)).Size = MonthItemList[0].Size;

@@ -72,7 +72,11 @@ public class DailyWinTests
     [InlineData(30, 2, 3)]
     public void TheCrownLandsThenTheBarFillsAndANewCupPopsIn(int done, int oldCup, int newCup)
     {
-        using var game = Won(new() { Now = new(2025, 5, 31), Prepare = _ => GameDriver.CompleteDays(GameType.Solitaire, new(2025, 5, 1), done) });
+        using var game = Won(new()
+        {
+            Now = new(2025, 5, 31),
+            Prepare = _ => GameDriver.CompleteDays(GameType.Solitaire, new(2025, 5, 1), done),
+        });
         game.Click("Continue");
         game.Wait(0.9f);
         Assert.Equal(('.', done / 31f), (game.Days[^1], game.Find<MonthBar>().Fill));
@@ -87,7 +91,8 @@ public class DailyWinTests
         Assert.Same(Cups.Sprite(newCup), ShownCups().Single());
         Assert.Equal(Vector2.One, game.Find<Image>("CurrentCup").Scale);
 
-        IEnumerable<Sprite?> ShownCups() => game.Find<CupStand>().Children.OfType<Image>().Where(game.IsVisible).Select(cup => cup.Sprite);
+        IEnumerable<Sprite?> ShownCups() =>
+            game.Find<CupStand>().Children.OfType<Image>().Where(game.IsVisible).Select(cup => cup.Sprite);
     }
 
     [Fact]
@@ -171,7 +176,11 @@ public class DailyWinTests
     [Fact]
     public void AChallengeFromADeviceClockThatRanAheadOpensNoFutureMonth()
     {
-        using var game = GameDriver.Launch(new() { Now = new(2025, 9, 9), Prepare = game => game.Web.Hold = url => !url.StartsWith('/') });
+        using var game = GameDriver.Launch(new()
+        {
+            Now = new(2025, 9, 9),
+            Prepare = game => game.Web.Hold = AsksForTheTime,
+        });
         game.Click("play");
         game.WinChallenge();
         game.Clock.Now = new(2025, 6, 18);
@@ -180,6 +189,8 @@ public class DailyWinTests
         Continue(game);
         Assert.Equal(TodayWon.Replace('R', '.'), game.Days);
         Assert.False(game.CanClick("right") || game.Shows<Crown>());
+
+        static bool AsksForTheTime(string url) => !url.StartsWith('/');
     }
 
     static GameDriver Won(DriverOptions? options = null)
