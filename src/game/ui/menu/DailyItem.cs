@@ -28,7 +28,10 @@ public sealed class DailyItem : Image
         var completed = AppGameRoot.MonthDailyInfoDic(GameType, BaseStatisticsData.MonthKey(today));
         CrownText.Value = $"({completed}/{days})";
         foreach (var (index, cup) in CrownList.Index())
-            cup.Sprite = Cups.Sprite(index < Cups.Earned(completed, days) ? index + 1 : Cups.None);
+        {
+            var shown = index < Cups.Earned(completed, days) ? index + 1 : Cups.None;
+            (cup.Sprite, cup.Alpha) = (Cups.Sprite(shown), Cups.Opacity(shown));
+        }
     }
 
     public void LayOut(bool landscape)

@@ -6,7 +6,7 @@ namespace Quillmere.UI;
 /// <summary>What the two win dialogs share: the figures, the fireworks, the coins flying in and the offer of more.</summary>
 public abstract class BaseWinPanel : BasePanel
 {
-    const float BoomDelay = 0.7f, BadgeDelay = 1f, BadgeFlightTime = 0.5f;
+    const float BoomDelay = 0.7f, BadgePopTime = 0.5f, BadgeDelay = 1f, BadgeFlightTime = 0.5f;
 
     readonly UserCoinElement counter;
     readonly Node badge;
@@ -29,10 +29,9 @@ public abstract class BaseWinPanel : BasePanel
 
         videoButton = Add(new CaptionButton(Texts.UI("Win.FreeCoins", AppConfig.VideoCoin), ButtonLook.Reward, FreeCoins.Offer, "video"));
         counter = Add(new UserCoinElement());
-        badge = Add(new Node().At(-30, -184));
+        badge = Add(new Node { Scale = Vector2.Zero }.At(-30, -184));
         badge.Add(Style.Picture(Style.Sprite("coin"), 44, 44));
         badge.Add(Style.Strong($"{AppConfig.WinCoin}", TypeSize.Title, Palette.Gold).Aligned(Anchor.Left).At(80, 0).Sized(100, 44));
-        badge.Attach(new ScaleEffectByDoTween());
     }
 
     protected BasePage Page { get; }
@@ -50,6 +49,7 @@ public abstract class BaseWinPanel : BasePanel
         AppGameRoot.ShowWinPanelAd();
         Delay(BoomDelay, () => AppGameRoot.PlayOneShot(Sounds.FireBoom));
         counter.AddCoinDelay(BadgeDelay + BadgeFlightTime, AppConfig.WinCoin);
+        badge.ScaleTo(1, BadgePopTime).Eased(Ease.OutBack);
         badge.MoveTo(counter.GetIconPosition(), BadgeFlightTime).After(BadgeDelay)
             .OnStart(() => AppGameRoot.PlayOneShot(Sounds.AddCoins))
             .OnComplete(badge.Destroy);

@@ -165,9 +165,13 @@ public class DailyWinTests
     }
 
     [Fact]
-    public void NextDealDealsWithoutOpeningTheCalendar()
+    public void TheCoinsFlyToTheCounterAndNextDealDealsWithoutTheCalendar()
     {
         using var game = Won();
+        game.Wait(3);
+        Assert.Single(game.Sounds, sound => sound.EndsWith(Sounds.AddCoins));
+        Assert.Single(game.Texts, text => text == $"{AppConfig.WinCoin}");
+
         game.Click("Next deal");
         game.WaitUntil(() => game.Page.IsPlaying);
         Assert.Empty(game.FindAll<BasePanel>());
