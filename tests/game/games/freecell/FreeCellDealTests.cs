@@ -1,0 +1,127 @@
+using Quillmere.App;
+using Quillmere.Deals;
+using Quillmere.Driver;
+using Quillmere.Games.FreeCell;
+using Quillmere.Platform;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+public class FreeCellDealTests
+{
+    static FreeCellStatisticsData Figures => FreeCellStatisticsData.Instance;
+
+    static Solution SolutionOf(int number) => Assert.IsType<Solution>(FreeCellDeals.Solve(number));
+
+    static void Play(GameDriver game, IEnumerable<string> moves)
+    {
+        foreach (var move in moves)
+            game.Play(FreeCellStep.StringToStepAction(move));
+    }
+
+    static string[] Piles(GameDriver game) => [.. game.Page.Columns.Select(game.Column)];
+
+    [Theory]
+    [InlineData(0, "TH 5H KS TC 6S AC TS 6C")]
+    [InlineData(1, "JD 2D 9H JC 5D 7H 7C 5H")]
+    public void ANumberGivesItsKnownFirstRow(int number, string row) =>
+        Assert.Equal(row, string.Join(' ', DealNumbers.WashCards(number).Take(8).Select(CardNotation.Of)));
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(617, false, false)]
+    [InlineData(31963, true, true)]
+    [InlineData(1_000_000, false, true)]
+    public void ANumberedDealIsWonByItsSolution(int number, bool landscape, bool leftHand)
+    {
+        var solution = SolutionOf(number);
+        DriverOptions options = new() { Size = landscape ? DriverOptions.Landscape : DriverOptions.Portrait };
+        using var game = GameDriver.FreeCell(number, options.Preparing(_ => GlobalSetting.Instance.LeftHand = leftHand));
+
+        Play(game, solution.PlayerMoves);
+        game.WaitUntil(game.Shows<WinPanel>, seconds: 120);
+
+        var data = FreeCellData.Instance;
+        Assert.Equal(solution.Moves, data.StepActionList.Select(step => step.ToString()));
+        Assert.Equal(520 + 1_000_000 / data.GameTime, data.GameScore);
+        Assert.Equal((1, 1, 1), (Figures.GameWonCounts, Figures.GameNoPopCounts, Figures.GameBestStreak));
+        Assert.Equal((data.GameTime, data.GameStep), (Figures.GameTotalTime, Figures.GameLongStep));
+    }
+
+    [Fact]
+    public void ARestartKeepsTheCellsAndUndoLeadsBackToTheDeal()
+    {
+        using var game = GameDriver.FreeCell(1);
+        var dealt = Piles(game);
+        Assert.Equal("JD KD 2S 4C 3S 6D 6S", game.Column(0));
+        Play(game, SolutionOf(1).PlayerMoves.Take(20));
+        Assert.Contains(Pile.Cells, cell => game.Column(cell) != "");
+        var (table, moves) = (game.Table, game.Page.Data.GameStep);
+
+        game.Reopen();
+        Assert.Equal(table, game.Table);
+        Assert.True(game.Shows("Deal #1"));
+        while (game.CanClick("Undo"))
+            game.Undo();
+
+        Assert.Equal(dealt, Piles(game));
+        Assert.Equal((-5 * moves, 2 * moves), (game.Page.Data.GameScore, game.Page.Data.GameStep));
+        Assert.False(FreeCellData.Instance.NoPopAction);
+    }
+
+    [Fact]
+    public void TheNumberPanelRefusesWhatIsNoDealAndLeavesTheTableAlone()
+    {
+        using var game = GameDriver.FreeCell(7);
+        var (table, error) = (game.Table, Texts.UI("NumberPanel.Error"));
+        game.ChooseDeal("NewGame.Number");
+        foreach (var text in (string[])["0", "1000001", "-5", "1.5", "seven", " ", "99999999999"])
+        {
+            game.Type(text);
+            Assert.False(game.Shows(error));
+            game.ClickText("UI.Play");
+            Assert.True(game.Shows(error), text);
+        }
+        Assert.Equal(table, game.Table);
+
+        game.ClickText("NumberPanel.Hard");
+        game.ClickText("UI.Play");
+        Assert.Contains(game.Page.Data.WinningDealNumber, AppConfig.HardString);
+        Assert.Equal(0, Figures.PlayCounts);
+    }
+
+    [Fact]
+    public void ADayKeepsItsDealAndEachAttemptCounts()
+    {
+        using var game = GameDriver.Open(GameType.FreeCell);
+        var first = Attempt(day: 3);
+        Assert.NotEqual(first, Attempt(day: 4));
+        game.Reopen();
+        Assert.Equal(first, Attempt(day: 3));
+        Assert.Equal(3, Figures.PlayCounts);
+
+        string Attempt(int day)
+        {
+            AppGameRoot.Instance.OnSetDailyType(GameType.FreeCell);
+            AppGameRoot.Instance.OnStartDailyGame(new(2025, 6, day));
+            game.WaitUntil(() => game.Page.IsPlaying);
+            return game.Table;
+        }
+    }
+
+    [Theory]
+    [InlineData(10, 4, "4 (40%)", "6", 150)]
+    [InlineData(3, 5, "5 (100%)", "0", 120)]
+    public void StatisticsCountNoNegativeLossesAndAverageOverWins(int plays, int wins, string won, string lost, int average)
+    {
+        using var game = GameDriver.Open(GameType.FreeCell);
+        (Figures.PlayCounts, Figures.GameWonCounts, Figures.GameTotalTime) = (plays, wins, 600);
+        game.ClickText("Play.Settings");
+        game.ClickText("Setting.Statistics");
+
+        Assert.Equal((won, lost), (Figure("Won"), Figure("Lost")));
+        Assert.Equal(AppGameHelper.CaculateTime(average, false), Figure("AverageTime"));
+
+        string Figure(string line) => game.Find<Node>(line).Children.OfType<Text>().First().Value;
+    }
+}

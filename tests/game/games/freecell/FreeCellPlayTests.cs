@@ -1,0 +1,82 @@
+using Quillmere.App;
+using Quillmere.Driver;
+using Quillmere.Games.FreeCell;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+public class FreeCellPlayTests
+{
+    static bool IsGreyed(GameDriver game, string card) => game.Card(card).CardBgSprite.Color == AppConfig.CardGray;
+
+    [Fact]
+    public void OnlyAsLongARunAsThereIsRoomForCanBeLifted()
+    {
+        using var game = GameDriver.FreeCell(["QS", "9S 8H 7C 6D", "TH", "9C", "QH", "QC", "QD", "JH"], cells: "KS KH");
+        Assert.Equal((true, false), (IsGreyed(game, "9S"), IsGreyed(game, "8H")));
+
+        game.Drag("9S", onto: "TH");
+        Assert.Equal("TH", game.Column(2));
+        game.Drag("8H", onto: "9C");
+        Assert.Equal("9C 8H 7C 6D", game.Column(3));
+
+        game.Drag("6D", Pile.LastCell);
+        Assert.Equal((true, false), (IsGreyed(game, "9C"), IsGreyed(game, "8H")));
+    }
+
+    [Fact]
+    public void AnEmptyColumnRefusesARunThatNeedsItAsAStop()
+    {
+        using var game = GameDriver.FreeCell(["QS", "2C 9S 8H 7C 6D 5S", "QH", "QC", "QD", "JH"], cells: "KS KH KC");
+        var (table, message) = (game.Table, Texts.UI("Play.RunTooLong"));
+
+        game.Drag("9S", toColumn: 6);
+        Assert.Equal((table, true), (game.Table, game.Shows(message)));
+        game.Wait(2);
+        Assert.False(game.Shows(message));
+
+        game.Drag("8H", toColumn: 6);
+        Assert.Equal("8H 7C 6D 5S", game.Column(6));
+    }
+
+    [Fact]
+    public void ATapPrefersAFoundationThenACardThenAnEmptyColumnThenACell()
+    {
+        using var game = GameDriver.FreeCell(["KS", "", "KH 9D 7D 4C 4S", "5H", "KC", "KD", "QS", "QC"], foundations: ["3S"]);
+        foreach (var (card, pile) in ((string, int)[])[("4S", 8), ("4C", 3), ("7D", 1), ("9D", 12), ("9D", 13)])
+        {
+            game.Tap(card);
+            Assert.Equal(pile, game.Card(card).CardColumn);
+        }
+    }
+
+    [Fact]
+    public void QuickPlayKeepsCardsThatMayBeNeededAndADoubleTapDoesNot()
+    {
+        using var game = GameDriver.FreeCell(["KS", "3H 2H AH 9C"]);
+        game.Drag("9C", Pile.FirstCell);
+        game.Wait(1);
+        Assert.Equal("AH 2H", game.Column(Pile.FirstFoundation));
+
+        game.DoubleTap(game.Page.MiddleUI.ToWorld(new(200, 200)));
+        game.Wait(1);
+        Assert.Equal("AH 2H 3H", game.Column(Pile.FirstFoundation));
+    }
+
+    [Fact]
+    public void ADropThatLeavesNoMoveEndsTheGameAndTheStreak()
+    {
+        using var game = GameDriver.FreeCell(["9S", "9H", "9C", "9D", "7S", "7H", "7C", "7D KD"], cells: "KS KH KC");
+        var figures = FreeCellStatisticsData.Instance;
+        figures.GameWinStreak = 3;
+        game.ClickText("Play.Hint");
+        Assert.True(game.Shows("Hint 1 of 1"));
+
+        game.Drag("KD", Pile.LastCell);
+        game.Settle();
+        Assert.True(game.Shows<GameOverPanel>());
+        game.ClickText("Play.NewGame");
+
+        Assert.Equal((1, 0), (figures.PlayCounts, figures.GameWinStreak));
+    }
+}
