@@ -39,7 +39,7 @@ sealed class FreeCellScreens : IScreens
         }),
         new("freecell-run-too-long", options =>
         {
-            string[] columns = ["KS", "9S 8H", "KH", "KC", "KD", "QS", "QH"];
+            string[] columns = ["KS", "TC 9S 8H", "KH", "KC", "KD", "QS", "QH"];
             var game = GameDriver.FreeCell(columns, cells: "JS JH JC JD", foundations: ["6S", "6H", "6C", "5D"], options);
             game.Drag("9S", toColumn: 7);
             return game;

@@ -4,9 +4,6 @@ namespace Quillmere.Games.FreeCell;
 
 public sealed partial class FreeCellPage
 {
-    /// <summary>The cards are dealt from this far above the window's lower edge.</summary>
-    const float StockRise = 110;
-
     /// <summary>A long column closes up in steps of this much.</summary>
     const float SpacingStep = 2;
 
@@ -15,6 +12,9 @@ public sealed partial class FreeCellPage
     public override Vector2 CardSize => IsLandscape ? PokerCard.BigSize : PortraitCardSize;
 
     protected override float PortraitTopDrop => 70;
+
+    /// <summary>The cards are dealt from this far above the window's lower edge.</summary>
+    static float StockRise => IsLandscape ? 110 : 220;
 
     /// <summary>The last card of a column rests no lower than this, which keeps it clear of the bottom bar.</summary>
     float ColumnFloor => 790 - Height;
