@@ -17,7 +17,7 @@ public readonly record struct Tally(int Started, int Won, bool InProgress = fals
 /// <summary>A game's statistics as a table, with a column for each variant.</summary>
 public abstract class BaseStatisticsPanel : BasePanel
 {
-    const float SideMargin = 28, MinRowHeight = 38, MaxRowHeight = 80;
+    const float SideMargin = 28, MinRowHeight = 38, MaxRowHeight = 104;
 
     /// <summary>The share of the table's width that its figures take, by their number of columns.</summary>
     static readonly float[] FigureShares = [0.34f, 0.52f, 0.63f];
