@@ -31,7 +31,7 @@ public sealed partial class Run : IDisposable
     public Preferences Preferences { get; }
     public Input Input { get; }
 
-    /// <summary>The parent of every canvas and service. A scene load destroys its children, but for the persistent ones.</summary>
+    /// <summary>The parent of every canvas and service. A scene load destroys all but its persistent children.</summary>
     public Node Root { get; }
 
     public string SceneName { get; private set; } = "";

@@ -107,7 +107,8 @@ public sealed partial class AppGameRoot : Node
     {
         Debugger.Debug("Pause: False");
         CheckNewDay();
-        if (long.TryParse(Run.Preferences.GetString(PauseTimeKey), NumberStyles.None, CultureInfo.InvariantCulture, out var pausedAt)
+        var stored = Run.Preferences.GetString(PauseTimeKey);
+        if (long.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out var pausedAt)
             && Run.Clock.Now.Ticks - pausedAt > LongPause.Ticks)
         {
             TimeManager.Instance?.StartToCheckTime();

@@ -9,7 +9,8 @@ public static class BuildingRules
         top is { } below ? below.Suit == card.Suit && below.Number + 1 == card.Number : card.Number == Card.Ace;
 
     /// <summary>Whether the two cards could be in one run, however far apart.</summary>
-    public static bool BelongToTheSameListPattern(Card one, Card two) => (one.Number % 2 == two.Number % 2) == (one.Color == two.Color);
+    public static bool BelongToTheSameListPattern(Card one, Card two) =>
+        (one.Number % 2 == two.Number % 2) == (one.Color == two.Color);
 
     /// <summary>Whether every pile can be emptied onto the foundations by taking only top cards.</summary>
     public static bool CanCollectAll(IEnumerable<Card> foundationTops, IEnumerable<Card[]> piles)

@@ -34,7 +34,7 @@ public readonly record struct DrawCommand
     public float FontPixels { get; init; }
     public bool Bold { get; init; }
 
-    /// <summary>A list that only grows, so a renderer can keep its picture and add what is new. It starts afresh as a new list.</summary>
+    /// <summary>It only grows, so a renderer can keep its picture and add what is new. It starts afresh as a new list.</summary>
     public DrawList? Layer { get; init; }
 
     /// <summary>How many of the layer's commands there were when this one was made.</summary>

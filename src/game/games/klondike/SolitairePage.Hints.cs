@@ -31,7 +31,9 @@ public sealed partial class SolitairePage
             return;
         }
         var cards = lastCard ? PileOf(from)[^1..] : PileOf(from).FindAll(card => !card.IsBack);
-        var target = to == Pile.Waste ? FanPlace(Math.Min(OpenCardsList.Count, FannedCards - 1)) : RestingPlace(to, PileOf(to).Count);
+        var target = to == Pile.Waste
+            ? FanPlace(Math.Min(OpenCardsList.Count, FannedCards - 1))
+            : RestingPlace(to, PileOf(to).Count);
         ShowGhost(cards, dealcardAreaIntervalY).HintShow(target);
     }
 
@@ -54,7 +56,8 @@ public sealed partial class SolitairePage
         select new HintCardInfo(Pile.Waste, target, LastCard: true);
 
     /// <summary>Whether another pass through the stock would bring up a card that can be played.</summary>
-    bool CheckOpenList() => MayRecycle && KlondikeRules.ShownByNextPass(OpenCardsList.Values(), game.CardMode).Any(CheckCardCanMove);
+    bool CheckOpenList() =>
+        MayRecycle && KlondikeRules.ShownByNextPass(OpenCardsList.Values(), game.CardMode).Any(CheckCardCanMove);
 
     bool CheckCardCanMove(Card card) =>
         TableauColumns.Any(column => FitsOnColumn(card, column))

@@ -1,3 +1,5 @@
+using Quillmere.Table;
+
 namespace Quillmere.Games.Klondike;
 
 public sealed partial class SolitairePage
@@ -17,8 +19,7 @@ public sealed partial class SolitairePage
         Pile.Stock => initCardPos,
         Pile.Waste => FanPlace(Math.Max(0, index - Math.Max(0, OpenCardsList.Count - FannedCards))),
         >= Pile.FirstFoundation => EndPositionGet(column),
-        _ => dealcardbgground[column].Position
-            - Vector2.UnitY * PileOf(column).Take(index).Sum(card => card.IsBack ? dealcardAreaBackIntervalY : dealcardAreaIntervalY),
+        _ => dealcardbgground[column].Position - Vector2.UnitY * PileOf(column).Take(index).Sum(GapBelow),
     };
 
     protected override void RefreshLeftHandButRefreshOtherPos()
@@ -29,6 +30,8 @@ public sealed partial class SolitairePage
             place.Position = IsLandscape ? Handed(-580, 550 - 150 * index) : Handed(dealcardbgground[index].X, 511);
         btnResetBackCards.Position = unenableSpritebg.Position = IsLandscape ? Handed(532, 314) : Handed(306, 511);
     }
+
+    static float GapBelow(PokerCard card) => card.IsBack ? dealcardAreaBackIntervalY : dealcardAreaIntervalY;
 
     /// <summary>One of the waste's three places, from the left.</summary>
     static Vector2 FanPlace(int slot) => openCardPos + Vector2.UnitX * opencardAreaIntervalX * (slot - 1);

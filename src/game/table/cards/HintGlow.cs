@@ -6,8 +6,8 @@ public sealed class HintGlow : Image
     static readonly Vector2 SizeAroundBigCard = new(130, 170);
 
     /// <param name="first">False for a card that rides on another, whose glow has no upper edge.</param>
-    public HintGlow(Vector2 cardSize, bool first = true) : base(ResourceLoadHelper.GameScreen(first ? "cardEffect" : "cardEffect_empty")) =>
-        Size = SizeAround(cardSize);
+    public HintGlow(Vector2 cardSize, bool first = true)
+        : base(ResourceLoadHelper.GameScreen(first ? "cardEffect" : "cardEffect_empty")) => Size = SizeAround(cardSize);
 
     /// <summary>A glow of even thickness around a place of any shape.</summary>
     public static HintGlow Around(Node place) => new(place.Size)

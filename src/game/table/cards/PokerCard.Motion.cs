@@ -58,7 +58,8 @@ public sealed partial class PokerCard
     }
 
     /// <summary>Turns face up: the back closes over <paramref name="time"/> and the face opens.</summary>
-    public void BackToOpen(float time, float delay = 0, float? openTime = null) => Turn(faceDown: false, time, delay, openTime ?? time);
+    public void BackToOpen(float time, float delay = 0, float? openTime = null) =>
+        Turn(faceDown: false, time, delay, openTime ?? time);
 
     public void OpenToBack(float time, float delay = 0) => Turn(faceDown: true, time, delay, time);
 
@@ -70,7 +71,8 @@ public sealed partial class PokerCard
         this.CompleteTweens();
         shakeornot = true;
         var rest = Position;
-        new Tween(this, ShakeTime, () => t => X = rest.X + ShakeOffsetAt(t)).Eased(Ease.Linear).OnComplete(() => shakeornot = false);
+        new Tween(this, ShakeTime, () => t => X = rest.X + ShakeOffsetAt(t))
+            .Eased(Ease.Linear).OnComplete(() => shakeornot = false);
     }
 
     static float ShakeOffsetAt(float t)

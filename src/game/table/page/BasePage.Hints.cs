@@ -8,14 +8,15 @@ public abstract partial class BasePage
 
     bool showHint => hintPlayback is { IsRunning: true };
 
-    /// <summary>Searches the table for moves worth making, keeps them for <see cref="ShowHint"/> and gives their number.</summary>
+    /// <summary>Finds the moves worth making, keeps them for <see cref="ShowHint"/> and gives their number.</summary>
     protected abstract int OperateHint();
 
     /// <summary>Acts out one of the moves that the last search found.</summary>
     protected abstract void ShowHint(int index);
 
     /// <summary>Makes a glowing likeness of a card and those that ride on it.</summary>
-    protected HintGhost ShowGhost(IReadOnlyList<PokerCard> cards, float spacing = 0) => CheckStorageTransform.Add(new HintGhost(cards, spacing));
+    protected HintGhost ShowGhost(IReadOnlyList<PokerCard> cards, float spacing = 0) =>
+        CheckStorageTransform.Add(new HintGhost(cards, spacing));
 
     /// <summary>Makes a place or a button glow for a moment.</summary>
     protected void ShowGlow(Node place)

@@ -110,7 +110,7 @@ public abstract partial class BasePage
         return PileOf(to)[^count..];
     }
 
-    /// <summary>Sends each card of a pile that isn't at its resting place, or on its way there, to it; at once for a time of 0.</summary>
+    /// <summary>Sends a pile's stray cards to their resting places; at once for a time of 0.</summary>
     protected virtual void ArrangePile(int column, float time = MoveTime)
     {
         var (cards, holder) = pilesByColumn[column];
@@ -124,7 +124,7 @@ public abstract partial class BasePage
         }
     }
 
-    /// <summary>Puts the lifted cards back into their pile's list, where they stay on screen, and gives that pile's code.</summary>
+    /// <summary>Puts the lifted cards back into their pile's list, but not on screen, and gives that pile's code.</summary>
     protected int ReturnLift()
     {
         var source = SelectedCardsList[0].CardColumn;

@@ -94,7 +94,8 @@ public abstract partial class BasePage
     protected T AddPlace<T>(T place) where T : Node => places.Add(place);
 
     /// <summary>Adds the mark of an empty pile, which the player can tap.</summary>
-    protected Button AddPlace(string sprite, Action? tapped = null) => AddPlace(new Button(tapped, ResourceLoadHelper.GameScreen(sprite)));
+    protected Button AddPlace(string sprite, Action? tapped = null) =>
+        AddPlace(new Button(tapped, ResourceLoadHelper.GameScreen(sprite)));
 
     static Node Blocker() => new Node { IsPointerTarget = true }.Stretched().Hidden();
 

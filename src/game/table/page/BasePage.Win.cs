@@ -10,7 +10,8 @@ public readonly record struct WinPanelData(int Score, int Time, int Moves, int B
 public readonly record struct DailyWin(DateTime Day, bool IsFirstCompletion, bool IsOnTheDay);
 
 /// <summary>The pauses, in seconds, between the last card and the win dialog.</summary>
-public readonly record struct WinTiming(float BeforeBlink, float BeforeCelebration, float AfterCelebration, float WithoutCelebration);
+public readonly record struct WinTiming(
+    float BeforeBlink, float BeforeCelebration, float AfterCelebration, float WithoutCelebration);
 
 public abstract partial class BasePage
 {
@@ -20,7 +21,8 @@ public abstract partial class BasePage
     /// <summary>The last win, when it was a daily challenge.</summary>
     public DailyWin? LastDailyWin { get; private set; }
 
-    protected virtual WinTiming WinTiming => new(BeforeBlink: 0, BeforeCelebration: 1, AfterCelebration: 0.3f, WithoutCelebration: 1.5f);
+    protected virtual WinTiming WinTiming =>
+        new(BeforeBlink: 0, BeforeCelebration: 1, AfterCelebration: 0.3f, WithoutCelebration: 1.5f);
 
     protected abstract bool IsWon { get; }
 
@@ -56,7 +58,8 @@ public abstract partial class BasePage
     }
 
     public WinPanelData GetWinPanelData() =>
-        new(Data.GameScore, Data.GameTime, Data.GameStep, Statistics.GetBestScore(), Statistics.GetBestTime(), Statistics.GetBestStep());
+        new(Data.GameScore, Data.GameTime, Data.GameStep,
+            Statistics.GetBestScore(), Statistics.GetBestTime(), Statistics.GetBestStep());
 
     /// <summary>Moves every card to where a win leaves it, so that what follows can be seen without playing a deal.</summary>
     public abstract void OnTestWinAnimation();

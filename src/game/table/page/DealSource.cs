@@ -6,7 +6,8 @@ namespace Quillmere.Table;
 /// <param name="UrlFormat">The host's address, with the variant as {0} and the deal's index as {1}.</param>
 /// <param name="Folder">The resource folder of the built-in deals.</param>
 /// <param name="Deck">The cards that every one of these deals must consist of.</param>
-public sealed record DealSource(string UrlFormat, string Folder, int Variant, int ServerCount, int LocalCount, IReadOnlyList<Card> Deck)
+public sealed record DealSource(
+    string UrlFormat, string Folder, int Variant, int ServerCount, int LocalCount, IReadOnlyList<Card> Deck)
 {
     const int MaxDealBytes = 8 * 1024;
 
@@ -17,5 +18,7 @@ public sealed record DealSource(string UrlFormat, string Folder, int Variant, in
 
     /// <summary>The cards of a deal text; null for anything that isn't exactly the deck.</summary>
     public List<CardsForRestart>? Read(string? text) =>
-        CardsForRestart.ParseDeal(text?.Trim() ?? "") is { } cards && Card.AreExactly(cards.Select(entry => entry.Card), Deck) ? cards : null;
+        CardsForRestart.ParseDeal(text ?? "") is { } cards && Card.AreExactly(cards.Select(entry => entry.Card), Deck)
+            ? cards
+            : null;
 }

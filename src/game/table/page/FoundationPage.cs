@@ -23,7 +23,8 @@ public abstract class FoundationPage : ColumnPage
         this.firstFoundation = firstFoundation;
         CollectEffectList = Enum.GetValues<Suit>().ToDictionary(suit => suit, suit => EffectsTransform.Add(SuitBurst(suit)));
         AutoCompleteGroup = Add(Style.Plate(Palette.Navy.WithAlpha(0.9f), radius: 36).At(Anchor.Bottom, 0, 210).Sized(380, 72));
-        AutoCompleteGroup.Add(Style.Strong(Texts.UI("Play.AutoComplete"), TypeSize.Heading, Color.White).Stretched(left: 28, right: 28));
+        AutoCompleteGroup.Add(Style.Strong(Texts.UI("Play.AutoComplete"), TypeSize.Heading, Color.White)
+            .Stretched(left: 28, right: 28));
     }
 
     /// <summary>The places of the foundations.</summary>

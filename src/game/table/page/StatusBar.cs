@@ -29,7 +29,8 @@ public sealed class StatusBar : Node
 
     Text AddFigure(string captionKey, float x)
     {
-        Add(Style.Label(Texts.UI(captionKey), TypeSize.Caption, Palette.Mist).Aligned(Anchor.Right).At(x - 38, -1).Sized(64, BarHeight));
+        Add(Style.Label(Texts.UI(captionKey), TypeSize.Caption, Palette.Mist).Aligned(Anchor.Right)
+            .At(x - 38, -1).Sized(64, BarHeight));
         return Add(Style.Strong("", TypeSize.Small, Color.White).Aligned(Anchor.Left).At(x + 42, 0).Sized(80, BarHeight));
     }
 }

@@ -18,7 +18,8 @@ public sealed class AlertPanel : BasePanel
         SortingOrder = Layer.Alert;
         Add(new Backdrop());
         card = Add(new DialogCard(CardWidth, 0));
-        TitleText = card.Add(Style.Paragraph("", TypeSize.Heading).Across(TextTop, MaxTextHeight, margin: 48).Aligned(Anchor.Top));
+        TitleText = card.Add(Style.Paragraph("", TypeSize.Heading)
+            .Across(TextTop, MaxTextHeight, margin: 48).Aligned(Anchor.Top));
         BtnOkText = card.Add(new CaptionButton("", ButtonLook.Primary, OnClick).At(Anchor.Bottom, 0, 72)).Caption;
     }
 

@@ -63,7 +63,8 @@ public abstract class NewGamePanel : BasePanel
     {
         var tile = new Button(() => OnClick(choice.Start)).Rounded(look.Plate, 20).Sized(TileWidth, TileHeight);
         tile.Add(Style.Icon(choice.Icon, look.Content, 56).At(0, 32));
-        tile.Add(Style.Strong(Texts.UI(choice.CaptionKey), TypeSize.Small, look.Content).At(0, -40).Sized(TileWidth - 16, 60)).Wraps = true;
+        var caption = Style.Strong(Texts.UI(choice.CaptionKey), TypeSize.Small, look.Content);
+        tile.Add(caption.At(0, -40).Sized(TileWidth - 16, 60)).Wraps = true;
         return tile;
     }
 

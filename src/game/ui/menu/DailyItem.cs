@@ -1,6 +1,6 @@
 namespace Quillmere.UI;
 
-/// <summary>One game's daily challenge on the menu: this month's progress, and the ways to today's deal and the calendar.</summary>
+/// <summary>A game's daily challenge on the menu: the month's progress, and the ways to today's deal and the calendar.</summary>
 public sealed class DailyItem : Image
 {
     readonly GameType GameType;

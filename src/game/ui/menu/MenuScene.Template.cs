@@ -21,8 +21,10 @@ public sealed partial class MenuScene
         DailyRectTransform = Add(Style.Plate(Palette.Shade, Style.DialogRadius));
         dailyHeader = DailyRectTransform.Add(new Node());
         dailyHeader.Add(Style.Icon("daily", Palette.Gold, 32).At(Anchor.Left, 16, 0));
-        dailyHeader.Add(Style.Strong(Texts.UI("NewGame.Daily"), color: Color.White).Aligned(Anchor.Left).Stretched(left: 44, right: 240));
-        MonthText = dailyHeader.Add(Style.Label("", color: Palette.Mist).Aligned(Anchor.Right).At(Anchor.Right, -144, 0).Sized(180, 40));
+        dailyHeader.Add(Style.Strong(Texts.UI("NewGame.Daily"), color: Color.White).Aligned(Anchor.Left)
+            .Stretched(left: 44, right: 240));
+        MonthText = dailyHeader.Add(Style.Label("", color: Palette.Mist).Aligned(Anchor.Right)
+            .At(Anchor.Right, -144, 0).Sized(180, 40));
         DayText = dailyHeader.Add(Style.Plate(Palette.Gold, radius: 10).At(Anchor.Right, -22, 0).Sized(44, 38))
             .Add(Style.Strong("", TypeSize.Body, Palette.Navy).Stretched());
         DailyList = [.. Enum.GetValues<GameType>().Select(type => DailyRectTransform.Add(new DailyItem(type)))];

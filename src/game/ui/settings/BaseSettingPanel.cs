@@ -33,8 +33,10 @@ public abstract class BaseSettingPanel : BasePanel
         footer = ScrollViewRectTransform.Add(new Node());
         if (page is null)
             return;
-        footer.Add(new CaptionButton(Texts.UI("Setting.Menu"), ButtonLook.Secondary, OnMenuClick, "home").At(-156, 0).Sized(296, 64));
-        footer.Add(new CaptionButton(Texts.UI("Setting.Statistics"), ButtonLook.Primary, OnStatisticsClick, "stats").At(156, 0).Sized(296, 64));
+        footer.Add(new CaptionButton(Texts.UI("Setting.Menu"), ButtonLook.Secondary, OnMenuClick, "home")
+            .At(-156, 0).Sized(296, 64));
+        footer.Add(new CaptionButton(Texts.UI("Setting.Statistics"), ButtonLook.Primary, OnStatisticsClick, "stats")
+            .At(156, 0).Sized(296, 64));
     }
 
     protected virtual SheetLayout PortraitLayout => new(Y: 50, Width: 680, Height: 980, Footer: 110);
@@ -65,7 +67,8 @@ public abstract class BaseSettingPanel : BasePanel
     {
         var layout = IsLandscape ? SheetLayout.Landscape : PortraitLayout;
         ScrollViewRectTransform.At(0, layout.Y).Sized(layout.Width, layout.Height);
-        ViewportRectTransform.Stretched(SideMargin, DialogCard.HeaderHeight, SideMargin, page is null ? SideMargin : layout.Footer);
+        ViewportRectTransform.Stretched(
+            SideMargin, DialogCard.HeaderHeight, SideMargin, page is null ? SideMargin : layout.Footer);
         footer.At(Anchor.Bottom, 0, layout.Footer / 2);
 
         var columns = IsLandscape ? 2 : 1;

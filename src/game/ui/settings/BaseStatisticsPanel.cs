@@ -9,9 +9,9 @@ public readonly record struct Tally(int Started, int Won, bool InProgress = fals
     public int Lost => Math.Max(0, Started - Won - (InProgress ? 1 : 0));
     public int Played => Won + Lost;
 
-    public string WonText => Played == 0
-        ? "0"
-        : string.Create(CultureInfo.InvariantCulture, $"{Won} ({Math.Round(100.0 * Won / Played, MidpointRounding.AwayFromZero):F0}%)");
+    public string WonText => Played == 0 ? "0" : $"{Won} ({WonPercent}%)";
+
+    int WonPercent => (int)Math.Round(100.0 * Won / Played, MidpointRounding.AwayFromZero);
 }
 
 /// <summary>A game's statistics as a table, with a column for each variant.</summary>
@@ -72,7 +72,10 @@ public abstract class BaseStatisticsPanel : BasePanel
         table.Content.DestroyChildren();
         table.Content.Height = height * (headings + lines.Count);
         if (headings > 0)
-            AddFigures(table.Content.Add(new Node().Across(0, height)), variant => Variants[variant], TypeSize.Small, Palette.Accent);
+        {
+            var header = table.Content.Add(new Node().Across(0, height));
+            AddFigures(header, variant => Variants[variant], TypeSize.Small, Palette.Accent);
+        }
         foreach (var (index, line) in lines.Index())
         {
             var row = Style.Plate(index % 2 == 0 ? Palette.Well : Color.Clear, radius: 10).Named(line.Caption);
@@ -91,7 +94,8 @@ public abstract class BaseStatisticsPanel : BasePanel
         for (var variant = 0; variant < columns; variant++)
         {
             var text = Convert.ToString(figure(variant), CultureInfo.InvariantCulture) ?? "";
-            row.Add(Style.Strong(text, size, color)).At(Anchor.Right, (variant + 0.5f - columns) * width, 0).Sized(width - 12, row.Height);
+            row.Add(Style.Strong(text, size, color))
+                .At(Anchor.Right, (variant + 0.5f - columns) * width, 0).Sized(width - 12, row.Height);
         }
         return width * columns;
     }

@@ -23,15 +23,18 @@ public abstract class BaseWinPanel : BasePanel
         Card.Attach(new OpenPanelEffect());
         Emblem = Card.Add(new Node().At(Anchor.Top, 0, 14));
         var titleTop = subtitle.Length > 0 ? 66 : 82;
-        Card.Add(Style.Strong(Texts.UI("Play.Win"), TypeSize.Display - 8, Color.White).Across(titleTop, height: 60, Style.Margin));
+        Card.Add(Style.Strong(Texts.UI("Play.Win"), TypeSize.Display - 8, Color.White)
+            .Across(titleTop, height: 60, Style.Margin));
         Card.Add(Style.Label(subtitle, TypeSize.Small, Palette.Mist).Across(top: 124, height: 30, Style.Margin));
         Card.Add(new WinFigures(Page.GetWinPanelData()).At(Anchor.Top, 0, -269));
 
-        videoButton = Add(new CaptionButton(Texts.UI("Win.FreeCoins", AppConfig.VideoCoin), ButtonLook.Reward, FreeCoins.Offer, "video"));
+        videoButton = Add(
+            new CaptionButton(Texts.UI("Win.FreeCoins", AppConfig.VideoCoin), ButtonLook.Reward, FreeCoins.Offer, "video"));
         counter = Add(new UserCoinElement());
         badge = Add(new Node { Scale = Vector2.Zero }.At(-30, -184));
         badge.Add(Style.Picture(Style.Sprite("coin"), 44, 44));
-        badge.Add(Style.Strong($"{AppConfig.WinCoin}", TypeSize.Title, Palette.Gold).Aligned(Anchor.Left).At(80, 0).Sized(100, 44));
+        badge.Add(Style.Strong($"{AppConfig.WinCoin}", TypeSize.Title, Palette.Gold).Aligned(Anchor.Left)
+            .At(80, 0).Sized(100, 44));
     }
 
     protected BasePage Page { get; }

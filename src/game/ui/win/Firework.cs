@@ -6,7 +6,8 @@ public sealed class Firework : Node
 {
     const int Rockets = 14;
 
-    static readonly Color[] Colors = [Palette.Gold, Color.Hex(0xFF6B81), Color.Hex(0x6BCBFF), Color.Hex(0x9BF08A), Color.Hex(0xD6A2FF)];
+    static readonly Color[] Colors =
+        [Palette.Gold, Color.Hex(0xFF6B81), Color.Hex(0x6BCBFF), Color.Hex(0x9BF08A), Color.Hex(0xD6A2FF)];
 
     readonly Particles sparks;
 
