@@ -18,8 +18,8 @@ sealed class DailyScreens : IScreens
         }),
         Calendar("daily-cups", game => game.ClickText("DailyChallenge.Cups")),
         Calendar("daily-year", game => game.ClickText("DailyChallenge.Year")),
-        Won("daily-win", day: 18, _ => { }),
-        Won("daily-win-late", day: 16, _ => { }),
+        Won("daily-win", day: 18, game => game.Wait(2)),
+        Won("daily-win-late", day: 16, game => game.Wait(2)),
         Won("daily-crown-flight", day: 18, game => Continue(game, seconds: 0.6f)),
         Won("daily-new-cup", day: 18, game => Continue(game, seconds: 1.4f)),
     ];

@@ -12,7 +12,7 @@ public readonly record struct SheetLayout(float Y, float Width, float Height, fl
 /// <summary>The app-wide settings. Over a game it also leads to that game's rules and statistics, and back to the menu.</summary>
 public abstract class BaseSettingPanel : BasePanel
 {
-    const float SideMargin = 22, MinRowHeight = 58, MaxRowHeight = 78;
+    const float SideMargin = 22, MinRowHeight = 58, MaxRowHeight = 104;
 
     readonly BasePage? page = AppGameRoot.Instance.CurrentPlayPage;
     readonly DialogCard ScrollViewRectTransform;

@@ -1,0 +1,68 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Quillmere.App;
+using Quillmere.Desktop;
+using Quillmere.Driver;
+using Quillmere.Tools;
+using Quillmere.UI;
+
+namespace Quillmere.Tests;
+
+public partial class ShippedAssetTests
+{
+    [Theory]
+    [InlineData("Chinese", "UI")]
+    [InlineData("Chinese", "Help")]
+    [InlineData("Traditional", "UI")]
+    [InlineData("Traditional", "Help")]
+    public void EveryLanguageHasTheSameKeysAndArguments(string language, string table) =>
+        Assert.Equal(Signatures("English", table), Signatures(language, table));
+
+    // The driver fails on any sprite, sound or text that is asked for and missing.
+    [Fact]
+    public void EveryScreenOfTheGalleryHasItsPicturesAndTexts() =>
+        Assert.All(Screen.All, screen => screen.Pose(new()).Dispose());
+
+    [Fact]
+    public void EveryLookHasItsPictures()
+    {
+        using var game = GameDriver.Dealt(GameType.Solitaire);
+        var settings = GlobalSetting.Instance;
+        for (var choice = 0; choice < GlobalSetting.CardBackCount; choice++)
+        {
+            settings.CardBack = choice;
+            settings.CardFace = choice % GlobalSetting.CardFaceCount;
+            settings.Background = choice % GlobalSetting.BackgroundCount;
+            game.Page.RefreshCardFace();
+            game.Page.RefreshCardBack();
+            game.Resize(choice % 2 == 0 ? DriverOptions.Portrait : DriverOptions.Landscape);
+        }
+    }
+
+    [Theory]
+    [InlineData(GameType.Solitaire)]
+    [InlineData(GameType.Spider)]
+    [InlineData(GameType.FreeCell)]
+    [InlineData(GameType.Pyramid)]
+    public void EveryGameHasAllItsRulesPages(GameType type)
+    {
+        using var game = GameDriver.Open(type);
+        game.Click("Settings");
+        game.Click("How to play");
+        game.Wait(1);
+        while (game.CanClick("right"))
+            game.Click("right");
+        game.Click("OK");
+        game.Wait(1.1f);
+        Assert.False(game.Shows<RulesPanel>());
+    }
+
+    static IEnumerable<string> Signatures(string language, string table) =>
+        from entry in JsonSerializer.Deserialize<SortedDictionary<string, string>>(
+            AssetFolder.Shipped.LoadText($"Localization/{language}/{table}")!)!
+        let arguments = Argument().Matches(entry.Value).Select(match => match.Value).Distinct().Order()
+        select $"{entry.Key}({string.Concat(arguments)}){(entry.Value.Length == 0 ? " is empty" : "")}";
+
+    [GeneratedRegex(@"\{\d+\}")]
+    private static partial Regex Argument();
+}
