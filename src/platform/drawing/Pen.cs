@@ -25,7 +25,7 @@ public readonly record struct Pen(DrawList List, Matrix3x2 ToWindow, float Densi
         Add(sprite, quad, raster, Rect.Unit, color, sweep);
     }
 
-    /// <summary>Draws part of a sprite whose whole would measure <paramref name="wholeSize"/>. Neighbouring parts leave no seam.</summary>
+    /// <summary>Draws part of a sprite whose whole measures <paramref name="wholeSize"/>. Neighbours leave no seam.</summary>
     public void SpritePart(Sprite sprite, Vector2 wholeSize, Rect source, Rect area, Color color)
     {
         if (!area.IsEmpty)

@@ -51,7 +51,8 @@ public static class Motion
         });
 
         /// <summary>Fades the node and everything below it.</summary>
-        public Tween FadeTo(float alpha, float seconds) => node.Animate(() => node.Alpha, value => node.Alpha = value, alpha, seconds);
+        public Tween FadeTo(float alpha, float seconds) =>
+            node.Animate(() => node.Alpha, value => node.Alpha = value, alpha, seconds);
 
         /// <summary>Travels from where it is through the points, in straight lines or on a Catmull-Rom curve.</summary>
         public Tween Follow(IReadOnlyList<Vector2> points, float seconds, bool smooth = false) => new(node, seconds, () =>

@@ -10,7 +10,9 @@ public class Canvas : Node
 
     public override float Zoom
     {
-        get => FillsWindow ? MathF.Min(Run.ScreenSize.X / ReferenceResolution.X, Run.ScreenSize.Y / ReferenceResolution.Y) : base.Zoom;
+        get => FillsWindow
+            ? MathF.Min(Run.ScreenSize.X / ReferenceResolution.X, Run.ScreenSize.Y / ReferenceResolution.Y)
+            : base.Zoom;
         set => base.Zoom = value;
     }
 

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Quillmere.Platform;
 
-/// <summary>Registers a node class, whose constructor builds its tree, under a scene name or a path such as "Prefabs/WinPanel".</summary>
+/// <summary>Registers a node class, whose constructor builds its tree, under a scene name or a "Prefabs/…" path.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class TemplateAttribute(string path) : Attribute
 {

@@ -44,7 +44,8 @@ static class LineBreaker
     }
 
     static bool MayBreak(char before, char after) =>
-        after == ' ' || (IsIdeographic(before) || IsIdeographic(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before);
+        after == ' '
+        || (IsIdeographic(before) || IsIdeographic(after)) && !NeverFirst.Contains(after) && !NeverLast.Contains(before);
 
     static bool IsIdeographic(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 }

@@ -45,8 +45,10 @@ public sealed class ScrollView : Node, IDragHandler, IWheelHandler
         Offset += Run.Input.PointerHeld ? 0 : speed * elapsed;
 
         thumb.Active = Overflow > 0;
-        if (thumb.Active)
-            thumb.At(thumb.AnchoredPosition.X, -Offset * Height / Content.Height).Sized(ThumbWidth, Height * Height / Content.Height);
+        if (!thumb.Active)
+            return;
+        var shareInView = Height / Content.Height;
+        thumb.At(thumb.AnchoredPosition.X, -Offset * shareInView).Sized(ThumbWidth, Height * shareInView);
     }
 
     void IDragHandler.OnBeginDrag(Pointer pointer) => pointerY = ToLocal(pointer.PressPosition).Y;

@@ -67,6 +67,7 @@ public class Text : Graphic
         var area = Bounds;
         var extent = PreferredSize;
         var top = float.Lerp(area.Min.Y + extent.Y, area.Max.Y, Alignment.Y);
+        var shadow = Shadow.WithAlpha(Shadow.A * Color.A);
         for (var i = 0; i < lines.Count; i++)
         {
             var (text, width) = lines[i];
@@ -75,7 +76,7 @@ public class Text : Graphic
             var left = float.Lerp(area.Min.X, area.Max.X - width * fittedSize, Alignment.X);
             Vector2 baseline = new(left, top - ((i + 0.5f) * LineHeight + BaselineDrop) * fittedSize);
             if (Shadow.A > 0)
-                pen.Text(text, baseline - new Vector2(0, fittedSize / 16), fittedSize, Bold, Shadow.WithAlpha(Shadow.A * Color.A));
+                pen.Text(text, baseline - new Vector2(0, fittedSize / 16), fittedSize, Bold, shadow);
             pen.Text(text, baseline, fittedSize, Bold, Color);
         }
     }

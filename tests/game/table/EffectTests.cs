@@ -7,13 +7,17 @@ namespace Quillmere.Tests;
 
 public class EffectTests
 {
-    static Image Stage(GameDriver game) => game.Run.Root.Add(new Canvas()).Add(new Image { IsPointerTarget = true }.Sized(200, 200));
+    static Image Stage(GameDriver game) =>
+        game.Run.Root.Add(new Canvas()).Add(new Image { IsPointerTarget = true }.Sized(200, 200));
 
-    static List<T> Watch<T>(GameDriver game, float seconds, Func<T> read) => [.. Enumerable.Range(0, (int)(seconds * 60)).Select(_ =>
-    {
-        game.Step();
-        return read();
-    })];
+    static List<T> Watch<T>(GameDriver game, float seconds, Func<T> read) =>
+    [
+        .. Enumerable.Range(0, (int)(seconds * 60)).Select(_ =>
+        {
+            game.Step();
+            return read();
+        }),
+    ];
 
     [Fact]
     public void LoopingEffectsReachTheirBoundsAndStayThere()

@@ -80,7 +80,8 @@ public class TableTests
     public void ADownloadThatIsNotTheDeckFallsBackToABuiltInDeal(GameType type)
     {
         using var game = GameDriver.Open(type);
-        foreach (var rubbish in new[] { "<html>Sorry</html>", string.Join('_', Enumerable.Repeat("1|Spade", type.Data().Deck.Count())) })
+        var allAces = string.Join('_', Enumerable.Repeat("1|Spade", type.Data().Deck.Count()));
+        foreach (var rubbish in new[] { "<html>Sorry</html>", allAces })
         {
             game.Web.ServeDeal(rubbish);
             game.StartDeal("NewGame.Winnable");
@@ -92,7 +93,8 @@ public class TableTests
     [Fact]
     public void ReplacingAnUnfinishedDealEndsTheStreak()
     {
-        using var game = GameDriver.Dealt(GameType.Solitaire, new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
+        using var game = GameDriver.Dealt(GameType.Solitaire,
+            new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
         for (var wins = 1; wins <= 2; wins++)
         {
             game.WinAtOnce();

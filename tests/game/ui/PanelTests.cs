@@ -82,7 +82,8 @@ public class PanelTests
     [Fact]
     public void TheWinDialogNamesTheRecordsAndCountsTheCoinsIn()
     {
-        using var game = GameDriver.Klondike(["9H", "TS"], options: new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
+        using var game = GameDriver.Klondike(["9H", "TS"],
+            options: new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
         game.Drag("9H", onto: "TS");
         game.Wait(100);
         game.WinAtOnce();
@@ -104,7 +105,8 @@ public class PanelTests
     [InlineData(2_000_000, "2M")]
     [InlineData(2_500_000, "2.50M")]
     [InlineData(1_234_567_890, "1.235B")]
-    public void LargeBalancesAreAbbreviated(long coins, string text) => Assert.Equal(text, UserCoinElement.TextOf(coins).Replace(',', '.'));
+    public void LargeBalancesAreAbbreviated(long coins, string text) =>
+        Assert.Equal(text, UserCoinElement.TextOf(coins).Replace(',', '.'));
 
     [Fact]
     public void ANewDayBringsTheRedDotsBackOnResume()

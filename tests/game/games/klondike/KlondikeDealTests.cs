@@ -88,7 +88,8 @@ public class KlondikeDealTests
     [Fact]
     public void VegasRefusesAWinnableDealAndLeavesTheGameAlone()
     {
-        using var game = GameDriver.Dealt(GameType.Solitaire, new DriverOptions().Preparing(_ => SolitaireSetting.Instance.ScoreMode = 1));
+        using var game = GameDriver.Dealt(GameType.Solitaire,
+            new DriverOptions().Preparing(_ => SolitaireSetting.Instance.ScoreMode = 1));
         var table = game.Table;
         game.ChooseDeal("NewGame.Winnable");
         Assert.True(game.Shows<AlertPanel>());
@@ -99,10 +100,12 @@ public class KlondikeDealTests
     public void TheStatisticsLeaveOutTheGameInPlayAndResetOnlyWhenConfirmed()
     {
         using var game = GameDriver.Dealt(GameType.Solitaire, new DriverOptions().Preparing(_ =>
-            (SolitaireStatisticsData.Instance.CardPlayCounts, SolitaireStatisticsData.Instance.CardWonCounts) = ([9, 0], [4, 0])));
+            (SolitaireStatisticsData.Instance.CardPlayCounts, SolitaireStatisticsData.Instance.CardWonCounts) =
+                ([9, 0], [4, 0])));
         game.Click("Settings");
         game.Click("Statistics");
-        Assert.Equal(["9", "4 (44%)", "5"], new[] { "Played", "Won", "Lost" }.Select(line => ((Text)game.Find<Image>(line).Children[0]).Value));
+        Assert.Equal(["9", "4 (44%)", "5"],
+            new[] { "Played", "Won", "Lost" }.Select(line => ((Text)game.Find<Image>(line).Children[0]).Value));
 
         game.Click("Reset");
         game.Back();

@@ -134,7 +134,8 @@ public class KlondikePlayTests
 
         game.Undo();
         game.Wait(1);
-        Assert.Equal((2, 24, true), (SolitaireData.Instance.FlipCard, game.Page.PileOf(Pile.Waste).Count, game.Page.btnResetBackCards.Active));
+        Assert.Equal((2, 24, true),
+            (SolitaireData.Instance.FlipCard, game.Page.PileOf(Pile.Waste).Count, game.Page.btnResetBackCards.Active));
     }
 
     [Theory]
