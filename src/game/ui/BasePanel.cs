@@ -32,6 +32,10 @@ public abstract class BasePanel : Canvas
         return panel;
     }
 
+    /// <summary>Builds and shows a panel that fills a node instead of the window, and goes with it.</summary>
+    public static BasePanel? OpenPanel(string? path, Node? parent) =>
+        OpenPanel(path) is { } panel ? parent?.Add(panel).Stretched() ?? panel : null;
+
     /// <summary>The shown or kept panel of a template, or else a new one that is not shown yet.</summary>
     public static BasePanel? FindOrBuild(string? path)
     {

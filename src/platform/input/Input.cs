@@ -22,6 +22,9 @@ public sealed class Input
 
     public bool PointerHeld => router.IsHeld;
 
+    /// <summary>Where the pointer is, in window pixels.</summary>
+    public Vector2 PointerPosition => router.Position;
+
     /// <summary>The pointer went down in this frame.</summary>
     public bool PointerPressed { get; private set; }
 

@@ -10,6 +10,7 @@ sealed class PointerRouter(Run run)
     Node? hit, pressed, dragged, hovered;
 
     public bool IsHeld { get; private set; }
+    public Vector2 Position => pointer.Position;
 
     public void Press(Vector2 position)
     {

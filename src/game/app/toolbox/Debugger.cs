@@ -37,7 +37,7 @@ public static class Debugger
     {
         var line = "#### " + (args.Length > 0 ? string.Format(CultureInfo.InvariantCulture, message, args) : message);
         if (Console is { } console)
-            console.Enqueue(line, Colors[level]);
+            console.Enqueue(new(line, Colors[level]));
         else if (level != LogLevel.Debug || IsDevelopmentBuild)
             Run.Current.Host.Log.Write(level, line);
     }

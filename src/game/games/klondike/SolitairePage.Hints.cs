@@ -13,12 +13,10 @@ public sealed partial class SolitairePage
             .. CheckGameColumns(),
             .. TableauColumns.SelectMany(CheckGameToCollectionList),
             .. CheckOpenListLastOneToGamePool(),
-            .. CheckGameToCollectionList(Pile.Waste),
+            .. CheckOpenListLastOneToCollection(),
         ];
-        if (HintObjList.Count == 0 && washedCardsList.Count > 0)
-            HintObjList.Add(new(Pile.Stock, Pile.Waste, LastCard: true));
-        else if (HintObjList.Count == 0 && CheckOpenList())
-            HintObjList.Add(new(Pile.Stock, Pile.Recycle, LastCard: false));
+        if (HintObjList.Count == 0 && (CheckOpenListToOpen() ?? CheckOpenList()) is { } lastResort)
+            HintObjList.Add(lastResort);
         return HintObjList.Count;
     }
 
@@ -55,9 +53,16 @@ public sealed partial class SolitairePage
         where TopOf(Pile.Waste) is { } card && FitsOnColumn(card.Card, target)
         select new HintCardInfo(Pile.Waste, target, LastCard: true);
 
-    /// <summary>Whether another pass through the stock would bring up a card that can be played.</summary>
-    bool CheckOpenList() =>
-        MayRecycle && KlondikeRules.ShownByNextPass(OpenCardsList.Values(), game.CardMode).Any(CheckCardCanMove);
+    IEnumerable<HintCardInfo> CheckOpenListLastOneToCollection() => CheckGameToCollectionList(Pile.Waste);
+
+    /// <summary>A draw, while the stock has cards.</summary>
+    HintCardInfo? CheckOpenListToOpen() => washedCardsList.Count > 0 ? new(Pile.Stock, Pile.Waste, LastCard: true) : null;
+
+    /// <summary>A recycle, when another pass through the stock would bring up a card that can be played.</summary>
+    HintCardInfo? CheckOpenList() =>
+        MayRecycle && KlondikeRules.ShownByNextPass(OpenCardsList.Values(), game.CardMode).Any(CheckCardCanMove)
+            ? new(Pile.Stock, Pile.Recycle, LastCard: false)
+            : null;
 
     bool CheckCardCanMove(Card card) =>
         TableauColumns.Any(column => FitsOnColumn(card, column))

@@ -21,8 +21,8 @@ public sealed partial class SolitairePage
             return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).Y - drop.Y);
         if (!IsLandscape && drop.Y > checkCollectAreaY)
             return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).X - drop.X);
-        // The column under the cards may still take the lower part of the run.
-        return NearestInReach(AllowedColumns, column => dealcardbgground[column].X - drop.X) ?? ColumnAt(drop.X);
+        // The column under the pointer may still take the lower part of the run.
+        return NearestInReach(AllowedColumns, column => dealcardbgground[column].X - drop.X) ?? ColumnUnderPointer();
     }
 
     protected override void ReleaseOn(int? toColumn, bool click)
@@ -74,9 +74,5 @@ public sealed partial class SolitairePage
             BackToTheOriginalColumnByDoTween(quick: false);
     }
 
-    protected override void OnBgClick(Vector2 position)
-    {
-        if (HasLift && ColumnAt(position.X) is { } column && column != Lead.CardColumn)
-            ReleaseOn(column, click: true);
-    }
+    protected override void OnBgClick() => ReleaseUnderPointer();
 }

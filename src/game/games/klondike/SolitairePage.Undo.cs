@@ -5,6 +5,8 @@ namespace Quillmere.Games.Klondike;
 
 public sealed partial class SolitairePage
 {
+    const float TurnDownTime = 0.08f;
+
     protected override IList StepList => StepActions;
 
     List<SolitaireStep> StepActions => game.StepActionList;
@@ -28,6 +30,8 @@ public sealed partial class SolitairePage
         if (OpenCardsList.Count > 0)
             return;
         TurnOver(Pile.Stock, Pile.Waste, washedCardsList.Count).ForEach(card => card.IsBack = false);
+        foreach (var buried in OpenCardsList.SkipLast(FannedCards))
+            buried.PlaceInPile(FanPlace(0));
         ArrangePile(Pile.Waste);
         if (game.IsVegas)
             game.FlipCard++;
@@ -48,10 +52,18 @@ public sealed partial class SolitairePage
         if (!CanTakeBack(step) || step.From == Pile.Stock || step.To < 0)
             return;
         if (step.PreCardIsBack && Pile.IsColumn(step.From))
-            TopOf(step.From)?.OpenToBack(PokerCard.FlipTime);
+            CoverAgain(TopOf(step.From), atOnce: Pile.IsFoundation(step.To));
         Transfer(step.To, step.From, step.CardCount);
         ScoreChange(-KlondikeRules.Score(step, game.IsVegas));
         ArrangePile(step.From, step.From == Pile.Waste ? FarMoveTime : MoveTime);
+    }
+
+    static void CoverAgain(PokerCard? uncovered, bool atOnce)
+    {
+        if (atOnce)
+            uncovered?.IsBack = true;
+        else
+            uncovered?.OpenToBack(TurnDownTime);
     }
 
     /// <summary>A saved undo list may not match its table; such a step is dropped without moving anything.</summary>

@@ -14,6 +14,7 @@ public sealed partial class SolitairePage : FoundationPage
 
     protected override int TimeBonus => game.IsVegas ? 0 : StandardTimeBonus;
 
+    protected override int OpeningScore => game.IsVegas ? SolitaireData.VegasStartScore : 0;
     protected override IEnumerable<int> CollectableColumns => TableauColumns.Prepend(Pile.Waste);
 
     bool MayRecycle => game.FlipCard != KlondikeRules.LastPass;

@@ -39,7 +39,7 @@ public sealed partial class PyramidPage
             Select(card);
     }
 
-    protected override void OnBgClick(Vector2 position) => CancelSelectCardList(quick: true);
+    protected override void OnBgClick() => CancelSelectCardList(quick: true);
 
     bool CanClick(PokerCard card) =>
         card.CardColumn != Pile.Removed && CardAt(PlaceOf(card)) == card && Table.IsFree(PlaceOf(card));

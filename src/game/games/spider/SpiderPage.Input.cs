@@ -23,7 +23,7 @@ public sealed partial class SpiderPage
         var allowed = TableauColumns.Where(column => CardsTakenBy(column) > 0);
         if (NearestInReach(allowed, column => dealcardbgground[column].X - drop.X) is { } nearest)
             return nearest;
-        var below = ColumnAt(drop.X);
+        var below = ColumnUnderPointer();
         return drop.Y > checkCollectAreaY && below >= FirstColumnUnderStock ? null : below;
     }
 
@@ -49,11 +49,7 @@ public sealed partial class SpiderPage
 
     protected override void ReleaseOnEmptyColumn(int column) => CardsFromSelectedToPlayPool(column, click: true);
 
-    protected override void OnBgClick(Vector2 position)
-    {
-        if (HasLift && ColumnAt(position.X) is { } column && column != Lead.CardColumn)
-            ReleaseOn(column, click: true);
-    }
+    protected override void OnBgClick() => ReleaseUnderPointer();
 
     int CardsTakenBy(int column) =>
         column == Lead.CardColumn ? 0 : SpiderRules.CardsTaken(SelectedCardsList.Values(), TopOf(column)?.Card);

@@ -28,7 +28,8 @@ public sealed partial class PokerCard : Node
         Card = card;
         Name = $"{card.Suit}{card.Number}";
         ScaleCheck = Attach(new ScaleCheck());
-        CardScaleEff = Attach(new ScaleEff { MaxScale = 0.8f, MinScale = 0.7f, Enabled = false });
+        CardScaleEff = Attach(new ScaleEff());
+        CardScaleEff.Init(maxScale: 0.8f, minScale: 0.7f, speed: 0.2f, enable: false);
 
         Content = Add(new Node().Stretched());
         CardShadowSprite = Content.Add(new Image());

@@ -1,7 +1,7 @@
 namespace Quillmere.Table;
 
-/// <summary>Reports taps on its node, with their place in the window.</summary>
-public sealed class TapArea(Action<Vector2> tapped) : Behaviour, IPressHandler
+/// <summary>Reports taps on its node.</summary>
+public sealed class TapArea(Action tapped) : Behaviour, IPressHandler
 {
-    public void OnClick(Pointer pointer) => tapped(pointer.Position);
+    public void OnClick(Pointer pointer) => tapped();
 }

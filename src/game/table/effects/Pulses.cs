@@ -20,6 +20,10 @@ public abstract class Pulse : Behaviour
         Enabled = IsEnable = true;
     }
 
+    /// <summary>Sets the swing, and switches the behaviour on or off.</summary>
+    public void Init(float maxScale, float minScale, float speed, bool enable) =>
+        (MaxScale, MinScale, ScaleSpeed, Enabled) = (maxScale, minScale, speed, enable);
+
     protected override void Update()
     {
         if (!IsEnable || (StartDelay -= Run.DeltaTime) > 0)

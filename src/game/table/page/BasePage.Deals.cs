@@ -99,8 +99,7 @@ public abstract partial class BasePage
         if (CountsAsPlay(kind))
             Statistics.AddPlayerCount();
         Data.CardsListForRestart = [.. cards ?? WashCards()];
-        foreach (var entry in Data.CardsListForRestart)
-            CreateCard(entry.Card, PokerCard.StockColumn, isBack: true);
+        InitialRestartCards();
         StartGame();
         DealScope.StartRoutine(Deal());
     }
@@ -137,6 +136,13 @@ public abstract partial class BasePage
         return cards.Select(card => new CardsForRestart(card));
     }
 
+    /// <summary>Creates the recorded deal as the stock.</summary>
+    void InitialRestartCards()
+    {
+        foreach (var entry in Data.CardsListForRestart)
+            CreateCard(entry.Card, PokerCard.StockColumn, isBack: true);
+    }
+
     IEnumerable<Wait> Deal()
     {
         Data.GameStatus = GameState.Start;
@@ -148,6 +154,11 @@ public abstract partial class BasePage
         Data.GameStatus = GameState.Playing;
         maskForDealCard.Active = false;
         OnPlayStarted();
+        DealScope.StartRoutine(DealCardDelayRotate());
+    }
+
+    IEnumerable<Wait> DealCardDelayRotate()
+    {
         yield return Wait.Seconds(RotationLockTail);
 
         if (IsPlaying)

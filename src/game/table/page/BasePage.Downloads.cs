@@ -19,7 +19,7 @@ public abstract partial class BasePage
             return;
         ClearForDownload();
         Data.IsDaily = false;
-        DealScope.StartRoutine(Download(source, (index, _, cards) => PlayWinDeal(source, index, cards)));
+        DealScope.StartRoutine(LoadRandomWinningDeal(source));
     }
 
     /// <summary>Deals the challenge of the state's <see cref="BaseData.DailyTime"/>.</summary>
@@ -32,7 +32,7 @@ public abstract partial class BasePage
         if (source.Read(Run.Preferences.GetString(key)) is { } cached)
             BeginDeal(DealKind.Daily, cached);
         else
-            DealScope.StartRoutine(Download(source, (_, text, cards) => LoadDailyChallengeData(key, text, cards)));
+            DealScope.StartRoutine(LoadDailyChallenge(source, key));
     }
 
     void ClearForDownload()
@@ -40,6 +40,12 @@ public abstract partial class BasePage
         GameType.AbandonDeal();
         ClearGame();
     }
+
+    IEnumerable<Wait> LoadRandomWinningDeal(DealSource source) =>
+        Download(source, (index, _, cards) => PlayWinDeal(source, index, cards));
+
+    IEnumerable<Wait> LoadDailyChallenge(DealSource source, string key) =>
+        Download(source, (_, text, cards) => LoadDailyChallengeData(key, text, cards));
 
     /// <param name="arrived">Given the deal's index, its text and its cards, which are null when the download failed.</param>
     IEnumerable<Wait> Download(DealSource source, Action<int, string, List<CardsForRestart>?> arrived)

@@ -22,7 +22,7 @@ public abstract partial class BasePage
         (GameType, Panels, Data, Statistics) = (type, panels, type.Data(), type.Statistics());
 
         GameBg = Add(new Image { Name = "GameBg", Mode = ImageMode.Cover, IsPointerTarget = true }.Stretched());
-        GameBg.Attach(new TapArea(OnTableTapped));
+        GameBg.Attach(new TapArea(OnBgClick));
         GameBg.Attach(new DoubleClickButton(OnBgDoubleClick));
 
         TopUI = Add(new Node { Name = "Top" }.At(Anchor.Top, 0, 0));
@@ -109,6 +109,4 @@ public abstract partial class BasePage
         AppGameRoot.PlayOneShot(Sounds.ButtonClick);
         act();
     }
-
-    void OnTableTapped(Vector2 pixels) => OnBgClick(MiddleUI.ToLocal(pixels));
 }

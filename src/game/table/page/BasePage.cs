@@ -51,6 +51,7 @@ public abstract partial class BasePage : Canvas
         BackKeyManager.Init.Register(BackKeyName, BackKeyPressed);
         ScreenChange();
         ClearGame();
+        statusBar.Show(OpeningScore, seconds: 0, moves: 0);
         SetNewGameEffect(true);
         Show();
     }
@@ -90,12 +91,15 @@ public abstract partial class BasePage : Canvas
         maskForCheck.Timer(seconds).Unscaled().OnComplete(() => maskForCheck.Active = false);
     }
 
-    protected virtual void OnBgClick(Vector2 position) { }
+    protected virtual void OnBgClick() { }
 
     protected virtual void OnBgDoubleClick() { }
 
     /// <summary>The score to show, for a game that lets the figure lag behind an effect.</summary>
     protected virtual int ShownScore => Data.GameScore;
+
+    /// <summary>The score shown when the screen opens on an empty table.</summary>
+    protected virtual int OpeningScore => 0;
 
     protected void ShowFigures() => statusBar.Show(ShownScore, Data.GameTime, Data.GameStep);
 

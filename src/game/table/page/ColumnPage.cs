@@ -82,11 +82,17 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
             SelectedCardsList.ForEach(lifted => lifted.AddHintEffect(first: lifted == Lead));
     }
 
-    /// <summary>The column that lies under a point of the table.</summary>
-    protected int? ColumnAt(float x)
+    protected int? ColumnUnderPointer()
     {
+        var x = MiddleUI.ToLocal(Run.Input.PointerPosition).X;
         var column = (int)MathF.Round((x - dealCardsPosition.X) / dealcardAreaIntervalX);
         return IsTableau(column) ? column : null;
+    }
+
+    protected void ReleaseUnderPointer()
+    {
+        if (HasLift && ColumnUnderPointer() is { } column && column != Lead.CardColumn)
+            ReleaseOn(column, click: true);
     }
 
     /// <summary>The nearest of some piles, the first on a tie, if it is within <see cref="DropReach"/>.</summary>

@@ -32,7 +32,7 @@ public sealed class UserCoinElement : MonoInstance<UserCoinElement>
     public void AddCoinDelay(float delay, int coin)
     {
         delayTime = delay;
-        Show(GlobalSetting.Instance.Coin - coin);
+        RefreshText(GlobalSetting.Instance.Coin - coin);
     }
 
     public Vector2 GetIconPosition() => Position + new Vector2(IconX, 0);
@@ -45,11 +45,11 @@ public sealed class UserCoinElement : MonoInstance<UserCoinElement>
         for (var tick = 0; tick < Run.Ticks; tick++)
         {
             var gap = balance - currentCoin;
-            Show(currentCoin + (Math.Abs(gap) > 9 ? gap / 5 : Math.Sign(gap)));
+            RefreshText(currentCoin + (Math.Abs(gap) > 9 ? gap / 5 : Math.Sign(gap)));
         }
     }
 
     static void OnClick() => BasePanel.OpenPanel("Prefabs/ShopPanel");
 
-    void Show(long coins) => CoinText.Value = TextOf(currentCoin = coins);
+    void RefreshText(long coins) => CoinText.Value = TextOf(currentCoin = coins);
 }

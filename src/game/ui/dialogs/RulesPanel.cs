@@ -27,8 +27,8 @@ public class RulesPanel : BasePanel
         TipText = card.Add(Style.Paragraph("").Across(top: 472, height: 210, margin: 44));
 
         var pager = card.Add(new Node().At(Anchor.Bottom, 0, 64));
-        BtnLeft = pager.Add(new IconButton("left", ButtonLook.Secondary, () => ShowStep(nextStep - 1), size: 64).At(-248, 0));
-        BtnRight = pager.Add(new IconButton("right", ButtonLook.Primary, () => ShowStep(nextStep + 1), size: 64).At(248, 0));
+        BtnLeft = pager.Add(new IconButton("left", ButtonLook.Secondary, () => TurnPage(-1), size: 64).At(-248, 0));
+        BtnRight = pager.Add(new IconButton("right", ButtonLook.Primary, () => TurnPage(1), size: 64).At(248, 0));
         BtnOkGameObject = pager.Add(new CaptionButton(Texts.UI("UI.OK"), ButtonLook.Primary, Hide).At(205, 0).Sized(150, 64));
         for (var step = 0; step < PageCount; step++)
             pager.Add(Dot(Palette.Line).At(DotX(step), 0));
@@ -40,7 +40,7 @@ public class RulesPanel : BasePanel
         base.Show();
         PanelRectTransform.MoveYTo(0, SlideTime).Eased(Ease.OutBack);
         MaskImage.ColorTo(Color.Black.WithAlpha(0.5f), 0.5f);
-        ShowStep(0);
+        ShowCurrentStep();
     }
 
     protected override void DeviceChangeOnOnScreenChange()
@@ -61,14 +61,19 @@ public class RulesPanel : BasePanel
 
     static float DotX(int step) => (step - (PageCount - 1) / 2f) * DotPitch;
 
-    void ShowStep(int step)
+    void TurnPage(int pages)
     {
-        nextStep = step;
-        BtnLeft.Interactable = step > 0;
-        BtnRight.Active = step < PageCount - 1;
+        nextStep += pages;
+        ShowCurrentStep();
+    }
+
+    void ShowCurrentStep()
+    {
+        BtnLeft.Interactable = nextStep > 0;
+        BtnRight.Active = nextStep < PageCount - 1;
         BtnOkGameObject.Active = !BtnRight.Active;
-        SelectPointImage.X = DotX(step);
-        GuideImage.Sprite = ResourceLoadHelper.GetSpriteByName("Rules", $"{gameType}{step}");
-        TipText.Value = LanguageService.Instance.GetTextFromFile("Help", $"Guide{gameType}{step}");
+        SelectPointImage.X = DotX(nextStep);
+        GuideImage.Sprite = ResourceLoadHelper.GetSpriteByName("Rules", $"{gameType}{nextStep}");
+        TipText.Value = LanguageService.Instance.GetTextFromFile("Help", $"Guide{gameType}{nextStep}");
     }
 }

@@ -6,34 +6,46 @@ namespace Quillmere.UI;
 [Template("Prefabs/ShopPanel")]
 public sealed class ShopPanel : BasePanel
 {
-    const float CardHeight = 640, RowHeight = 124, RowGap = 16, FirstRowTop = 340, TextLeft = 96;
+    const float RowHeight = 104, RowGap = 12, TextLeft = 96;
+    const float RowsHeight = 2 * RowHeight + RowGap + Style.Margin;
 
-    readonly DialogCard card;
+    readonly DialogCard ScrollViewRectTransform;
+    readonly Node rows;
     readonly Text balance;
+    long shownCoins = GlobalSetting.Instance.Coin;
 
     public ShopPanel()
     {
         Add(new Backdrop());
-        card = Add(new DialogCard(0, CardHeight));
+        var card = ScrollViewRectTransform = Add(new DialogCard(0, 0));
         card.AddHeader(Texts.UI("ShopPanel.Title"), CloseWithClick);
-        card.Add(new Image(Style.Sprite("coins")).At(Anchor.Top, -80, -180));
-        balance = card.Add(Style.Strong($"{GlobalSetting.Instance.Coin}", TypeSize.Display).Named("Balance"))
-            .Aligned(Anchor.Left).Sized(240, 72).At(Anchor.Top, 165, -186);
-        card.Add(Style.Label(Texts.UI("ShopPanel.Text"), TypeSize.Small, Palette.Muted))
-            .Across(top: 274, height: 40, Style.Margin);
+        var purse = card.Add(new Node().Stretched(top: DialogCard.HeaderHeight, bottom: RowsHeight));
+        purse.Add(new Image(Style.Sprite("coins")).At(-80, 36));
+        balance = purse.Add(Style.Strong($"{shownCoins}", TypeSize.Display).Named("Balance"))
+            .Aligned(Anchor.Left).Sized(240, 72).At(165, 30);
+        purse.Add(Style.Label(Texts.UI("ShopPanel.Text"), TypeSize.Small, Palette.Muted)).At(0, -62).Sized(608, 40);
 
+        rows = card.Add(new Node());
         AddRow(0, "cards", "ShopPanel.Win", AppConfig.WinCoin);
         AddRow(1, "video", "ShopPanel.Video", AppConfig.VideoCoin)
             .Add(new CaptionButton(Texts.UI("ShopPanel.Watch"), ButtonLook.Reward, Watch).Named("Watch"))
             .Sized(200, Style.ButtonHeight).Pivoted(Anchor.Right).At(Anchor.Right, -24, 0);
     }
 
-    protected override void Update() => balance.Value = $"{GlobalSetting.Instance.Coin}";
+    protected override void Update()
+    {
+        if (shownCoins == GlobalSetting.Instance.Coin)
+            return;
+        shownCoins = GlobalSetting.Instance.Coin;
+        balance.Value = $"{shownCoins}";
+    }
 
     protected override void DeviceChangeOnOnScreenChange()
     {
         base.DeviceChangeOnOnScreenChange();
-        card.Width = IsLandscape ? 1000 : 680;
+        var layout = IsLandscape ? SheetLayout.Landscape : SheetLayout.ShortPortrait;
+        ScrollViewRectTransform.At(0, layout.Y).Sized(layout.Width, layout.Height);
+        rows.Across(layout.Height - RowsHeight, RowsHeight, Style.Margin);
     }
 
     static void Watch()
@@ -44,13 +56,13 @@ public sealed class ShopPanel : BasePanel
 
     Image AddRow(int index, string icon, string titleKey, int coins)
     {
-        var row = card.Add(Style.Plate(Palette.Well).Across(FirstRowTop + index * (RowHeight + RowGap), RowHeight, Style.Margin));
+        var row = rows.Add(Style.Plate(Palette.Well).Across(index * (RowHeight + RowGap), RowHeight));
         row.Add(Style.Icon(icon, Palette.Accent, 48).At(Anchor.Left, TextLeft / 2, 0));
         row.Add(Style.Strong(Texts.UI(titleKey), TypeSize.Body).Aligned(Anchor.Left))
-            .Stretched(TextLeft, top: 22, right: 240, bottom: 64);
+            .Stretched(TextLeft, top: 12, right: 240, bottom: 54);
         row.Add(Style.Picture(Style.Sprite("coin"), 30, 30).At(Anchor.Left, TextLeft + 15, -20));
         row.Add(Style.Label($"+{coins}", TypeSize.Body, Palette.Muted).Aligned(Anchor.Left))
-            .Stretched(TextLeft + 40, top: 64, right: 240, bottom: 24);
+            .Stretched(TextLeft + 40, top: 54, right: 240, bottom: 14);
         return row;
     }
 }

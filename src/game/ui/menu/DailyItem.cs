@@ -22,16 +22,12 @@ public sealed class DailyItem : Image
         calendar = Add(ActionButton("daily", ButtonLook.Glass, () => AppGameRoot.Instance.OnClickDaily(type)));
     }
 
-    public void Refresh(DateTime today)
+    public void RefreshCrownText(DateTime nowTime)
     {
-        var days = DateTime.DaysInMonth(today.Year, today.Month);
-        var completed = AppGameRoot.MonthDailyInfoDic(GameType, BaseStatisticsData.MonthKey(today));
+        var days = DateTime.DaysInMonth(nowTime.Year, nowTime.Month);
+        var completed = AppGameRoot.MonthDailyInfoDic(GameType, BaseStatisticsData.MonthKey(nowTime));
         CrownText.Value = $"({completed}/{days})";
-        foreach (var (index, cup) in CrownList.Index())
-        {
-            var shown = index < Cups.Earned(completed, days) ? index + 1 : Cups.None;
-            (cup.Sprite, cup.Alpha) = (Cups.Sprite(shown), Cups.Opacity(shown));
-        }
+        RefreshCrown(completed, days);
     }
 
     public void LayOut(bool landscape)
@@ -57,6 +53,15 @@ public sealed class DailyItem : Image
         var button = new Button(clicked).Rounded(look.Plate, radius: 14).Named(icon);
         button.Add(Style.Icon(icon, look.Content, 32));
         return button;
+    }
+
+    void RefreshCrown(int completed, int days)
+    {
+        foreach (var (index, cup) in CrownList.Index())
+        {
+            var shown = index < Cups.Earned(completed, days) ? index + 1 : Cups.None;
+            (cup.Sprite, cup.Alpha) = (Cups.Sprite(shown), Cups.Opacity(shown));
+        }
     }
 
     void PlayToday()

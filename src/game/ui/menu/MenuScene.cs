@@ -9,7 +9,7 @@ public sealed partial class MenuScene : BasePanel
 {
     const int RateUsInterval = 5, DefaultPromotionInterval = 5;
 
-    DateTime today;
+    DateTime nowTime;
 
     protected override void Start()
     {
@@ -24,7 +24,7 @@ public sealed partial class MenuScene : BasePanel
     // Midnight can pass while the menu is open.
     protected override void Update()
     {
-        if (today != TimeManager.Today)
+        if (nowTime != TimeManager.Today)
             RefreshDailyText();
     }
 
@@ -82,9 +82,9 @@ public sealed partial class MenuScene : BasePanel
 
     void RefreshDailyText()
     {
-        today = TimeManager.Today;
-        MonthText.Value = Texts.UI($"DailyChallenge.Month{today.Month}");
-        DayText.Value = today.Day.ToString(CultureInfo.InvariantCulture);
-        DailyList.ForEach(tile => tile.Refresh(today));
+        nowTime = TimeManager.Today;
+        MonthText.Value = Texts.UI($"DailyChallenge.Month{nowTime.Month}");
+        DayText.Value = nowTime.Day.ToString(CultureInfo.InvariantCulture);
+        DailyList.ForEach(tile => tile.RefreshCrownText(nowTime));
     }
 }

@@ -7,6 +7,7 @@ namespace Quillmere.UI;
 public readonly record struct SheetLayout(float Y, float Width, float Height, float Footer = 0)
 {
     public static SheetLayout Landscape => new(Y: 15, Width: 1000, Height: 550, Footer: 100);
+    public static SheetLayout ShortPortrait => new(Y: 50, Width: 680, Height: 730);
 }
 
 /// <summary>The app-wide settings. Over a game it also leads to that game's rules and statistics, and back to the menu.</summary>

@@ -4,5 +4,5 @@ namespace Quillmere.UI;
 [Template("Prefabs/SettingPanel")]
 public sealed class SettingPanel : BaseSettingPanel
 {
-    protected override SheetLayout PortraitLayout => new(Y: 50, Width: 680, Height: 730);
+    protected override SheetLayout PortraitLayout => SheetLayout.ShortPortrait;
 }

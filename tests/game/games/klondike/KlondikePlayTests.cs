@@ -40,6 +40,15 @@ public class KlondikePlayTests
         }
     }
 
+    [Fact]
+    public void ADropOutOfReachOfEveryColumnGoesToTheOneUnderThePointer()
+    {
+        using var game = GameDriver.Klondike(["9H", "", "TS"], options: new() { Size = DriverOptions.Portrait });
+        // Held by its left edge and let go over the right of the ten, the card lies mostly over the next column.
+        game.Drag(game.Card("9H").ToWorld(new(-42, 0)), game.Card("TS").ToWorld(new(40, 0)));
+        Assert.Equal("TS 9H", game.Column(2));
+    }
+
     [Theory]
     [InlineData("9H", 1)] // the same colour
     [InlineData("9H", 2)] // the right pattern, but no card of the run fits
