@@ -32,7 +32,7 @@ public abstract class BasePanel : Canvas
         return panel;
     }
 
-    /// <summary>Builds and shows a panel that fills a node instead of the window, and goes with it.</summary>
+    /// <summary>Shows a panel that fills a node instead of the window, and goes with it.</summary>
     public static BasePanel? OpenPanel(string? path, Node? parent) =>
         OpenPanel(path) is { } panel ? parent?.Add(panel).Stretched() ?? panel : null;
 
@@ -42,7 +42,7 @@ public abstract class BasePanel : Canvas
         if (string.IsNullOrEmpty(path))
             return null;
         var run = Run.Current;
-        var panel = run.Root.Children.OfType<BasePanel>()
+        var panel = run.Root.Descendants().OfType<BasePanel>()
             .FirstOrDefault(panel => panel.templatePath == path && !panel.IsDestroyed && (panel.IsShown || panel.IsKept));
         panel ??= (BasePanel?)run.Instantiate(path)?.Hidden();
         panel?.templatePath = path;

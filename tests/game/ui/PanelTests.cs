@@ -124,4 +124,15 @@ public class PanelTests
         Assert.Equal([true, true, true, true], GlobalSetting.Instance.ShowRedPoint);
         Assert.True(game.Shows("19"));
     }
+
+    [Fact]
+    public void APanelOpenedUnderANodeFillsItAndIsNotBuiltTwice()
+    {
+        using var game = GameDriver.Open(GameType.Solitaire);
+        var panel = BasePanel.OpenPanel("Prefabs/ShopPanel", game.Page);
+        Assert.Equal((game.Page, game.Page.Size), (panel?.Parent, panel?.Size));
+        Assert.Same(panel, BasePanel.OpenPanel("Prefabs/ShopPanel"));
+        game.Back();
+        Assert.False(game.Shows<ShopPanel>());
+    }
 }

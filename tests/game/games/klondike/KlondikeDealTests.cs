@@ -130,5 +130,9 @@ public class KlondikeDealTests
         game.Reopen();
         game.StartDeal();
         Assert.Equal(-52, game.Page.Data.GameScore);
+
+        game.WinAtOnce();
+        game.Reopen();
+        Assert.True(game.Shows("-52"));
     }
 }
