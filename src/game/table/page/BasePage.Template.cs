@@ -99,7 +99,7 @@ public abstract partial class BasePage
 
     static Node Blocker() => new Node { IsPointerTarget = true }.Stretched().Hidden();
 
-    static IconButton CornerButton(string icon, Action clicked) => new(icon, new(Palette.Shade, Color.White), clicked, size: 44);
+    static IconButton CornerButton(string icon, Action clicked) => new(icon, new(Palette.Shade, Color.White), clicked, size: 40);
 
     Button AddBarButton(string name, string icon, string captionKey, Action act) =>
         BottomUI.Add(new BarButton(icon, Texts.UI(captionKey), () => OnBaseClick(act)).Named(name));
