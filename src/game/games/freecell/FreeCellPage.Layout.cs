@@ -16,9 +16,6 @@ public sealed partial class FreeCellPage
     /// <summary>The cards are dealt from this far above the window's lower edge.</summary>
     static float StockRise => IsLandscape ? 110 : 220;
 
-    /// <summary>The last card of a column rests no lower than this, which keeps it clear of the bottom bar.</summary>
-    float ColumnFloor => 790 - Height;
-
     public override Vector2 WaterfallStart(PokerCard card) => cardCollectionbgground[IsLandscape ? 0 : ^1].Position;
 
     public override Vector2 RestingPlace(int column, int index) =>
@@ -58,7 +55,7 @@ public sealed partial class FreeCellPage
     float CalcColumnSpaceAvg(int column)
     {
         var spacing = dealcardAreaIntervalY;
-        while (spacing > 0 && dealCardsPosition.Y - spacing * (PileOf(column).Count - 1) < ColumnFloor)
+        while (spacing > 0 && spacing * (PileOf(column).Count - 1) > ColumnRoom)
             spacing -= SpacingStep;
         return spacing;
     }

@@ -19,7 +19,7 @@ public sealed partial class SolitairePage
         Pile.Stock => initCardPos,
         Pile.Waste => FanPlace(Math.Max(0, index - Math.Max(0, OpenCardsList.Count - FannedCards))),
         >= Pile.FirstFoundation => EndPositionGet(column),
-        _ => dealcardbgground[column].Position - Vector2.UnitY * PileOf(column).Take(index).Sum(GapBelow),
+        _ => dealcardbgground[column].Position - Vector2.UnitY * DepthOf(PileOf(column), index),
     };
 
     protected override void RefreshLeftHandButRefreshOtherPos()
@@ -31,7 +31,14 @@ public sealed partial class SolitairePage
         btnResetBackCards.Position = unenableSpritebg.Position = IsLandscape ? Handed(532, 314) : Handed(306, 511);
     }
 
-    static float GapBelow(PokerCard card) => card.IsBack ? dealcardAreaBackIntervalY : dealcardAreaIntervalY;
+    /// <summary>How far below its column's place a card lies. A column that would reach the bottom bar closes up.</summary>
+    float DepthOf(List<PokerCard> column, int index)
+    {
+        var faceDown = column.Count(card => card.IsBack);
+        var room = ColumnRoom - faceDown * dealcardAreaBackIntervalY;
+        var gap = MathF.Min(dealcardAreaIntervalY, room / Math.Max(1, column.Count - faceDown - 1));
+        return column.Take(index).Sum(card => card.IsBack ? dealcardAreaBackIntervalY : gap);
+    }
 
     /// <summary>One of the waste's three places, from the left.</summary>
     static Vector2 FanPlace(int slot) => openCardPos + Vector2.UnitX * opencardAreaIntervalX * (slot - 1);

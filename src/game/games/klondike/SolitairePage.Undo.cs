@@ -56,6 +56,7 @@ public sealed partial class SolitairePage
         Transfer(step.To, step.From, step.CardCount);
         ScoreChange(-KlondikeRules.Score(step, game.IsVegas));
         ArrangePile(step.From, step.From == Pile.Waste ? FarMoveTime : MoveTime);
+        ArrangePile(step.To);
     }
 
     static void CoverAgain(PokerCard? uncovered, bool atOnce)

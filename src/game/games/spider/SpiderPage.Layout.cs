@@ -7,9 +7,6 @@ public sealed partial class SpiderPage
     /// <summary>A portrait table that is wider than this has room for ten big cards.</summary>
     const float allBigCardMinWidth = 1066;
 
-    /// <summary>The centre of a column's last card stays this far above the window's lower edge.</summary>
-    const float ColumnFloor = 150;
-
     /// <summary>How long a card takes to a new place in its column.</summary>
     const float ShiftTime = 0.1f;
 
@@ -32,9 +29,6 @@ public sealed partial class SpiderPage
     Vector2 RunStep => IsLandscape
         ? new(0, -FanStep)
         : new(Math.Min(PortraitRunStep, ((Width - CardSize.X) / 2 - EdgeMargin - firstEndPos.X) / (SpiderRules.RunCount - 1)), 0);
-
-    /// <summary>How far below its first card a column's last may lie.</summary>
-    float ColumnRoom => Height + MiddleUI.AnchoredPosition.Y + dealCardsPosition.Y - ColumnFloor;
 
     public override Vector2 RestingPlace(int column, int index) => column switch
     {

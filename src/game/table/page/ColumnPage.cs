@@ -6,6 +6,9 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
     /// <summary>The step between the face-up cards of a column that has room.</summary>
     protected const float dealcardAreaIntervalY = 40;
 
+    /// <summary>The centre of a column's last card stays this far above the window's lower edge.</summary>
+    const float ColumnFloor = 150;
+
     /// <summary>The places of the columns, left to right.</summary>
     protected List<Button> dealcardbgground { get; } = [];
 
@@ -14,6 +17,9 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
 
     protected Vector2 dealCardsPosition => dealcardbgground[0].Position;
     protected float dealcardAreaIntervalX => dealcardbgground[1].X - dealcardbgground[0].X;
+
+    /// <summary>How far below its first card a column's last may lie.</summary>
+    protected float ColumnRoom => Height + MiddleUI.AnchoredPosition.Y + dealCardsPosition.Y - ColumnFloor;
 
     /// <summary>A card dropped above this height is meant for the row over the columns.</summary>
     protected float checkCollectAreaY => dealCardsPosition.Y + 35;

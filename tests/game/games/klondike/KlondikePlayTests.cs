@@ -92,6 +92,14 @@ public class KlondikePlayTests
     }
 
     [Fact]
+    public void TheLongestColumnStaysClearOfTheBottomBar()
+    {
+        const string longest = "#2C #3C #4C #5C #6C #7C KS QH JS TH 9S 8H 7S 6H 5S 4H 3S 2H AS";
+        using var game = GameDriver.Klondike(["", "", "", "", "", "", longest]);
+        Assert.True(game.Card("AS").WorldBounds.Max.Y <= game.Find<Button>("btnStartGame").WorldBounds.Min.Y + 4);
+    }
+
+    [Fact]
     public void DoubleTapsCollectOneCardOrAllThatFit()
     {
         using var game = GameDriver.Klondike(["#2H AH", "AS", "9C"], waste: "2S", options: NoTapToMove);
