@@ -6,7 +6,7 @@ namespace Quillmere.Art.Scenery;
 /// <summary>What lies under and around the cards: pile places, shadows and hint glows.</summary>
 static class TableMarks
 {
-    static readonly SKColor Mark = White.Faded(0.34f);
+    static readonly SKColor Mark = White.Faded(0.44f);
 
     static readonly Dictionary<string, Action<Pen>> Places = new()
     {
@@ -34,8 +34,8 @@ static class TableMarks
 
     public static void Place(Pen pen, string name)
     {
-        pen.Fill(Card.Inset(0.5f), Black.Faded(0.16f));
-        pen.Line(Card.Inset(1.5f), White.Faded(0.3f), 2);
+        pen.Fill(Card.Inset(0.5f), Black.Faded(0.28f));
+        pen.Line(Card.Inset(1.5f), White.Faded(0.36f), 2);
         Places[name](pen);
     }
 

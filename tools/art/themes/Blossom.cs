@@ -8,14 +8,14 @@ sealed record Blossom : Theme
 {
     static readonly Shape Petal = Shape.Symmetric("M0 0 C-4.6 -3.6 -4.6 -8.4 -1.4 -10.4 L0 -8.9");
     static readonly SKColor[] Pinks = [0xFFF7B9CD, 0xFFF09DBA, 0xFFFAD3DE, 0xFFE586AB];
-    static readonly SKColor Bark = 0xFF2E1A33;
+    static readonly SKColor Bark = 0xFF2E1A33, Dusk = 0xFFB84A86;
 
     public Blossom() : base("blossom", "Cherry Blossom", "樱花", 100) =>
         (Paper, Edge, Red, Black) = (0xFFFFF8F8, 0xFFB58C9E, 0xFFCE1F4F, 0xFF2F2344);
 
     public override void Table(Pen pen, float width, float height)
     {
-        var horizon = height * 0.76f;
+        var horizon = height - 173;
         pen.Wash(Ink.Down(0, horizon, 0xFF35295A, 0xFF643E74, 0xFFA85C86, 0xFFDB8E96));
         pen.Halo(width * 0.36f, horizon - 170, 330, 0x55FFD2B8);
         pen.Dot(width * 0.36f, horizon - 170, 62, Ink.Down(horizon - 232, horizon - 108, 0xAAFFE0D2, 0x33FFC0B0));
@@ -33,8 +33,7 @@ sealed record Blossom : Theme
         new Bough(pen, Bark, 4)
             .Grow(new(-20, height * 0.8f), 58, 70 + width / 30, 17, 4)
             .Grow(new(width + 20, height * 0.56f), -72, 92, 14, 4)
-            .Grow(new(width + 20, height * 0.92f), -62, 70, 11, 3)
-            .Bear(9, random => pen.At(0, 0, 1.6f, () => Flower(pen, random.Pick(Pinks))));
+            .Bear(9, random => pen.At(0, 0, 1.6f, () => Flower(pen, random.Pick(Pinks).Mix(Dusk, 0.5f), sheen: 0.15f)));
     }
 
     public override void Back(Pen pen)
@@ -75,9 +74,9 @@ sealed record Blossom : Theme
         _ => new(0xFFE0506A, 0xFF8E2555, 0xFF8A4636),
     };
 
-    static void Flower(Pen pen, SKColor pink)
+    static void Flower(Pen pen, SKColor pink, float sheen = 0.45f)
     {
-        pen.Around(5, () => pen.Fill(Petal, Ink.Radial(0, 0, 10, pink.Mix(0xFFD23C74, 0.55f), pink, pink.Lighter(0.45f))));
+        pen.Around(5, () => pen.Fill(Petal, Ink.Radial(0, 0, 10, pink.Mix(0xFFD23C74, 0.55f), pink, pink.Lighter(sheen))));
         pen.Around(5, () =>
         {
             pen.Line("M0 0 V-4", 0xFFA82458, 0.45f);

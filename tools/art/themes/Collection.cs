@@ -10,7 +10,7 @@ namespace Quillmere.Art.Themes;
 public static class Collection
 {
     const string Folder = "content/themes";
-    const float ShortSide = 720, LongSide = 1280, ThumbWidth = 310, ThumbHeight = 186;
+    const float ShortSide = 720, LongSide = 1280, ThumbWidth = 310, ThumbHeight = 186, FootShade = 170;
     const float TableScale = 2, CardScale = 3, ThumbScale = 2.5f;
 
     static readonly Theme[] Themes = [new Blossom(), new Reef(), new Maple(), new Aurora(), new Starlight(), new Gilded()];
@@ -49,6 +49,8 @@ public static class Collection
             {
                 Pen pen = new(canvas);
                 theme.Table(pen, width, height);
+                // The bottom bar's white icons lie straight on the picture.
+                pen.Wash(Ink.Down(height - FootShade, height, 0x00080A18, 0x50080A18, 0x88080A18));
                 Surfaces.Grain(pen, 0.7f, 0.7f, 0.05f);
             }, quality: 85);
     }

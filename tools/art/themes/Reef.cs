@@ -6,6 +6,7 @@ namespace Quillmere.Art.Themes;
 /// <summary>Sunlight falling through warm water onto corals.</summary>
 sealed record Reef : Theme
 {
+    static readonly SKColor Deep = 0xFF082F58;
     static readonly Shape Fish =
         "M10 0 C6 -5.6 -2 -5.6 -6 -1 L-11 -4.6 Q-9.4 0 -11 4.6 L-6 1 C-2 5.6 6 5.6 10 0 Z";
 
@@ -27,14 +28,14 @@ sealed record Reef : Theme
                 () => Kelp(pen, random.Pick<SKColor>([0xFF0F6480, 0xFF11737F, 0xFF0D557C])));
         }
 
-        Seabed(pen, width, height, 52, 0xFF082F58);
+        Seabed(pen, width, height, 52, Deep);
         (float Across, float Size, SKColor Colour)[] corals =
         [
             (0.15f, 44, 0xFF8A55A0), (0.04f, 62, 0xFFD2666F), (0.27f, 26, 0xFFD9925E),
             (0.72f, 24, 0xFF3BA39C), (0.84f, 42, 0xFFD9925E), (0.96f, 64, 0xFFBE5888),
         ];
         foreach (var (index, coral) in corals.Index())
-            Coral(pen, new(width * coral.Across, height - 10), coral.Size, coral.Colour, index);
+            Coral(pen, new(width * coral.Across, height - 10), coral.Size, coral.Colour.Mix(Deep, 0.15f), index);
         Seabed(pen, width, height, 22, 0xFF061F42);
         pen.At(width * 0.36f, height * 0.8f, 2.3f, -8, () => Clownfish(pen));
         pen.At(width * 0.66f, height * 0.74f, 1.7f, 6, () => pen.Flipped(() => Clownfish(pen)));

@@ -8,8 +8,9 @@ sealed record Starlight : Theme
 {
     static readonly SKColor Brass = 0xFFF0CF82;
 
+    // The paper is light enough for a greyed card to stand out, and the sky darker still.
     public Starlight() : base("starlight", "Starlight", "星空", 600) =>
-        (Paper, Edge, Red, Black) = (0xFF171C48, 0xFFBFA160, 0xFFFF6F7D, 0xFFEAF0FF);
+        (Paper, Edge, Red, Black) = (0xFF323F96, Brass, 0xFFFF8C96, 0xFFF4F7FF);
 
     public override SKColor BackMargin => Brass;
 
@@ -17,13 +18,13 @@ sealed record Starlight : Theme
 
     public override void Table(Pen pen, float width, float height)
     {
-        pen.Wash(Ink.Down(0, height, 0xFF2E2A72, 0xFF433488, 0xFF2B3478));
+        pen.Wash(Ink.Down(0, height, 0xFF0F0E2E, 0xFF221850, 0xFF121846));
         Random random = new(21);
         for (var i = 0; i < 46; i++)
         {
             var along = i / 45f;
             pen.Halo(width * along + random.Between(-90, 90), height * (0.95f - 0.8f * along) + random.Between(-90, 90),
-                random.Between(110, 280), random.Pick<SKColor>([0x1CE070C8, 0x1C6FA0FF, 0x16B48CFF]));
+                random.Between(110, 280), random.Pick<SKColor>([0x14E070C8, 0x126FA0FF, 0x10B48CFF]));
         }
 
         var sky = SKRect.Create(width, height);
@@ -68,7 +69,8 @@ sealed record Starlight : Theme
 
     protected override void Backdrop(Pen pen)
     {
-        pen.Halo(0, 22, 70, 0xDD5A54BE);
+        pen.Halo(0, 22, 70, 0xDD6A5FD0);
+        pen.Line(Card.Inset(1.1f), Brass, 0.8f);
         Scatter(pen, new(-44, -18, 44, 66), 46, 4, _ => pen.Dot(0, 0, 0.55f, 0xBBFFFFFF));
         pen.At(0, 20, 1, () =>
         {

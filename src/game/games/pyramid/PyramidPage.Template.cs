@@ -43,8 +43,8 @@ public sealed partial class PyramidPage
         unenableSpritebg = AddPicture("place_spent");
         OpenListAreaTransform = AddPicture("place");
         LeftImageTransform = AddPicture("draw_arrow");
-        BtnDrawCard = AddPlace(new CaptionButton(Texts.UI("Play.Draw"), ButtonLook.Glass, OnDrawCardRelease, "cards"))
-            .Rounded(ButtonLook.Glass.Plate, radius: 8);
+        BtnDrawCard = AddPlace(new CaptionButton(Texts.UI("Play.Draw"), ButtonLook.Smoke, OnDrawCardRelease, "cards"))
+            .Rounded(ButtonLook.Smoke.Plate, radius: 8);
         AddPlace(HintDescText);
 
         RowClearController = EffectsTransform.Add(new RowClearController(ShowColumnClearAndAddScore));

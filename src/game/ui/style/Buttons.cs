@@ -11,6 +11,9 @@ public readonly record struct ButtonLook(Color Plate, Color Content)
 
     /// <summary>For felt and navy.</summary>
     public static ButtonLook Glass => new(Color.White.WithAlpha(0.16f), Color.White);
+
+    /// <summary>For the table, whose picture may be light or busy.</summary>
+    public static ButtonLook Smoke => new(Color.Black.WithAlpha(0.42f), Color.White);
 }
 
 /// <summary>A rounded button with a caption, and perhaps an icon before it.</summary>
