@@ -23,9 +23,9 @@ sealed class FakeAndroid : IAndroidBridge, IAndroidActivity, IAndroidWindow, IAn
 
     public void SetBarColors(uint statusBar, uint navigationBar) => Colors = (statusBar, navigationBar);
 
-    public void SetSystemUiVisibility(SystemUiFlags flags) { }
+    public void setSystemUiVisibility(SystemUiFlags flags) { }
 
-    public void SetContext(IAndroidActivity activity) => ContextsSet++;
+    public void setContext(IAndroidActivity activity) => ContextsSet++;
 
     public bool IsAppInstalled(string package) => Answer(package == "installed");
 

@@ -15,7 +15,7 @@ sealed class DesktopDevice(GameWindow window, string language) : IDevice
     public string ClipboardText => SDL_GetClipboardText() ?? "";
 
     public bool OpenUrl(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var link) && IsHarmless(link) && SDL_OpenURL(link.AbsoluteUri);
+        Uri.TryCreate(url, UriKind.Absolute, out var link) && IsHarmless(link) && SDL_OpenURL(url);
 
     public void RequestShape(bool landscape) => window.RequestShape(landscape);
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quillmere.Content;
 
-/// <summary>Pictures and JSON texts by name, from a zip archive in which each is a file of that name plus an extension.</summary>
+/// <summary>Pictures and JSON texts from a zip archive, by their file names less the extension.</summary>
 public sealed class Bundle : IDisposable
 {
     public const int MaxUnpackedBytes = 32 << 20;

@@ -43,11 +43,14 @@ public abstract class ContentManager<TConfig> : ContentManager where TConfig : c
     bool IsCacheFresh =>
         DateTime.TryParse(GetPlayPrefs(cache.CheckTimeKey, ""), out var checkedAt) && Run.Clock.Now - checkedAt < cache.FreshFor;
 
-    protected abstract string BundleUrl(TConfig config);
+    protected abstract string LoadABUrl(TConfig config);
 
     protected abstract int BundleVersion(TConfig config);
 
     protected abstract void OnConfigRead(TConfig config, bool downloaded);
+
+    /// <summary>Told of the cached configuration before the host, which may be slow, is asked for a newer one.</summary>
+    protected virtual void OnCacheRead(TConfig cached) { }
 
     /// <summary>Whether a downloaded configuration takes the place of a sound cached one.</summary>
     protected virtual bool ReplacesCache(TConfig config) => true;
@@ -66,7 +69,7 @@ public abstract class ContentManager<TConfig> : ContentManager where TConfig : c
     protected void DownloadBundle()
     {
         if (!tryDownloading && CurrenConfig is { } config)
-            StartRoutine(LoadBundleFromNet(config));
+            StartRoutine(LoadABFromNet(config));
     }
 
     /// <summary>Counts the bundle's last download as a failure, and tries again while the run has tries left.</summary>
@@ -95,20 +98,28 @@ public abstract class ContentManager<TConfig> : ContentManager where TConfig : c
         var cached = Parse(reading.Result);
         if (cached is null)
             Run.Preferences.DeleteKey(cache.CheckTimeKey);
-        if (!IsCacheFresh)
-        {
-            var request = Fetch(ConfigUrl, MaxConfigBytes, OpenConfigText);
-            yield return Wait.For(request);
-            if (request.Result is var (body, xml) && Parse(xml) is { } config)
-            {
-                if (cached is null || ReplacesCache(config))
-                    yield return Wait.For(SaveAssetBundle(cache.ConfigFile, body));
-                OnConfigRead(CurrenConfig = config, downloaded: true);
-                yield break;
-            }
-        }
-        if (cached is not null)
+        else
+            OnCacheRead(cached);
+        if (cached is not null && IsCacheFresh)
             OnConfigRead(CurrenConfig = cached, downloaded: false);
+        else
+            StartRoutine(LoadNetConfig(cached));
+    }
+
+    IEnumerable<Wait> LoadNetConfig(TConfig? cached)
+    {
+        var request = Fetch(ConfigUrl, MaxConfigBytes, OpenConfigText);
+        yield return Wait.For(request);
+        if (request.Result is var (body, xml) && Parse(xml) is { } config)
+        {
+            if (cached is null || ReplacesCache(config))
+                yield return Wait.For(SaveAssetBundle(cache.ConfigFile, body));
+            OnConfigRead(CurrenConfig = config, downloaded: true);
+        }
+        else if (cached is not null)
+        {
+            OnConfigRead(CurrenConfig = cached, downloaded: false);
+        }
     }
 
     static string OpenConfigText(byte[] bytes, IAssets _) => ConfigText.GetUnPackConfig(bytes);
@@ -116,10 +127,10 @@ public abstract class ContentManager<TConfig> : ContentManager where TConfig : c
     static TConfig? Parse(string? xml) =>
         xml is not null && SerializerHelper.Deserialize<TConfig>(xml) is { } config && config.IsValid() ? config : null;
 
-    IEnumerable<Wait> LoadBundleFromNet(TConfig config)
+    IEnumerable<Wait> LoadABFromNet(TConfig config)
     {
         tryDownloading = true;
-        var request = Fetch(BundleUrl(config), MaxFileBytes, Bundle.Open);
+        var request = Fetch(LoadABUrl(config), MaxFileBytes, Bundle.Open);
         yield return Wait.For(request);
         if (request.Result is not var (body, fresh))
         {

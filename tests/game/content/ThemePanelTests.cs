@@ -64,6 +64,12 @@ public sealed class ThemePanelTests : IDisposable
         game.RestartDaysLater(3);
         game.Enter(GameType.Solitaire);
         AssertWears(game, 1, ThemeSite.PortraitWidth);
+
+        // A host that is slow to answer must not leave the table in its plain look meanwhile.
+        (game.Web.IsDown, game.Web.Hold) = (false, url => url.Contains("themeconfig"));
+        game.RestartDaysLater(3);
+        game.Enter(GameType.Solitaire);
+        AssertWears(game, 1, ThemeSite.PortraitWidth);
     }
 
     [Fact]

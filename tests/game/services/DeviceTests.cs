@@ -84,12 +84,12 @@ public class DeviceTests
         States[] states =
             [States.Hidden, States.TranslucentOverContent, States.Hidden, States.VisibleOverContent, States.Visible];
         foreach (var state in states)
-            Instance.StatusBarState = state;
-        Instance.Dimmed = true;
-        Instance.StatusBarColor = 0xff123456;
+            Instance.statusBarState = state;
+        Instance.dimmed = true;
+        Instance.statusBarColor = 0xff123456;
 
         Assert.Equal([0x500, 0x4000900, 0x4000500, 0x900, 0x800, 0x80000800], android.Flags);
-        Assert.Equal((0xff123456, DefaultBackgroundColor), android.Colors);
+        Assert.Equal((0xff123456, DEFAULT_BACKGROUND_COLOR), android.Colors);
         Assert.False(android.FullScreen);
     }
 }

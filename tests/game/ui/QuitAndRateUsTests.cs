@@ -78,7 +78,7 @@ public class QuitAndRateUsTests
     static GameDriver Open(string path, Deployment? deployment = null)
     {
         var game = GameDriver.Launch(new() { Deployment = deployment ?? new() });
-        game.Run.Instantiate(path);
+        BasePanel.OpenPanel(path);
         game.Wait(1.5f);
         return game;
     }

@@ -17,7 +17,8 @@ public sealed partial class MoreGameManager : ContentManager<MoreGameConfig>
     /// <summary>This app and the games in it, which there is no point in promoting.</summary>
     static readonly string[] OwnNames = [AppConfig.AppSymbol, .. Enum.GetNames<GameType>()];
 
-    List<MoreGameItem> notInstalled = [];
+    /// <summary>Positions in <see cref="MoreGameItemList"/>.</summary>
+    List<int> AppNotInstalledIndex = [];
 
     public MoreGameManager() : base(new(ConfigKey, AssetBundleFileKey, LastCheckVersionTime, VersionKey, TimeSpan.FromDays(2))) =>
         Run.Keep(this);
@@ -27,21 +28,21 @@ public sealed partial class MoreGameManager : ContentManager<MoreGameConfig>
     /// <summary>The configured apps that are worth promoting; empty until their bundle is open.</summary>
     public IReadOnlyList<MoreGameItem> MoreGameItemList { get; private set; } = [];
 
-    protected override string ConfigUrl => StoreFolderUrl + ConfigName;
+    protected override string ConfigUrl => ConfigBaseUrl + ConfigName;
 
-    static string StoreFolderUrl => Deployment.Current.ContentHost + HostFolder(AppGameRoot.AmazonPlatform);
+    static string ConfigBaseUrl => Deployment.Current.ContentHost + HostFolder(AppGameRoot.AmazonPlatform);
 
     public static string HostFolder(bool amazon) => amazon ? "/Amazon/" : "/Android/";
 
     public static bool CheckAppInstall(MoreGameItem item) => AppGameHelper.CheckAppInstalled(StoreId(item));
 
-    /// <summary>An app to promote: by weight among those not installed, or any at all for kind 0 or when there must be one.</summary>
+    /// <summary>Picks by weight among the apps not installed; among all for kind 0, or when there must be one.</summary>
     public MoreGameItem GetRandomMoreGameItem(int kind, bool mustOne)
     {
         if (MoreGameItemList.Count == 0)
             return GetRandomLocalByKind0();
-        return kind != 0 && !mustOne && notInstalled.Count > 0
-            ? PickByWeight(notInstalled, Run.Random)
+        return kind != 0 && !mustOne && AppNotInstalledIndex.Count > 0
+            ? PickByWeight([.. AppNotInstalledIndex.Select(index => MoreGameItemList[index])], Run.Random)
             : Run.Random.Pick(MoreGameItemList);
     }
 
@@ -75,7 +76,7 @@ public sealed partial class MoreGameManager : ContentManager<MoreGameConfig>
         StartRoutine(CheckLoadNetConfig());
     }
 
-    protected override string BundleUrl(MoreGameConfig config) => StoreFolderUrl + BundleName;
+    protected override string LoadABUrl(MoreGameConfig config) => ConfigBaseUrl + BundleName;
 
     protected override int BundleVersion(MoreGameConfig config) => config.Version;
 
@@ -113,7 +114,7 @@ public sealed partial class MoreGameManager : ContentManager<MoreGameConfig>
         var configured = CurrenConfig?.MoreGameList ?? [];
         var builtIn = MoreGameLocalAdsList.MoreGameAds.ExceptBy(configured.Select(item => item.Name), item => item.Name);
         MoreGameItemList = [.. configured.Concat(builtIn).Where(item => !OwnNames.Contains(item.Name))];
-        notInstalled = [.. MoreGameItemList.Where(item => !CheckAppInstall(item))];
+        AppNotInstalledIndex = [.. MoreGameItemList.Index().Where(app => !CheckAppInstall(app.Item)).Select(app => app.Index)];
         ReadJsonText();
     }
 

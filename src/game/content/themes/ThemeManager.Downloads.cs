@@ -51,7 +51,7 @@ public sealed partial class ThemeManager
 
     void OnArrived(string path)
     {
-        cards.Arrived(path);
+        CardAssetBundle.Arrived(path);
         var chosen = GlobalSetting.Instance.ThemeIndex;
         if (ThemeAt(chosen) is { } theme && CheckResourceLoadBg(theme, defaultDownload: false))
             GetBackground(chosen);

@@ -14,14 +14,17 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
 
     const float StartDelay = 0.1f;
 
-    readonly CacheSlot<Sprite> background;
-    readonly CacheSlot<Bundle> cards;
+    readonly CacheSlot<Sprite> background2D;
+    readonly CacheSlot<Bundle> CardAssetBundle;
+
+    /// <summary>Names the chosen theme's files until the configuration of this run is known.</summary>
+    ThemeConfig? cachedConfig;
 
     public ThemeManager() : base(new(ConfigKey, AssetBundleFileKey, LastCheckVersionTime, VersionKey, TimeSpan.FromDays(1)))
     {
         Run.Keep(this);
-        background = new(this, OpenBackground, LookChanged.Raise, path => AddDownLoadPath(path, OpenBackground));
-        cards = new(this, Bundle.Open, LookChanged.Raise, path => AddDownLoadPath(path, Bundle.Open));
+        background2D = new(this, OpenBackground, LookChanged.Raise, path => AddDownLoadPath(path, OpenBackground));
+        CardAssetBundle = new(this, Bundle.Open, LookChanged.Raise, path => AddDownLoadPath(path, Bundle.Open));
     }
 
     public static ThemeManager Instance => Run.Current.Get<ThemeManager>();
@@ -31,13 +34,15 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
 
     protected override string ConfigUrl => ResourceUrl(ConfigName);
 
+    static string ConfigBaseUrl => Deployment.Current.ContentHost + HostFolder;
+
     /// <summary>The thumbnail of that name; null until the thumbnail bundle is open.</summary>
     public Sprite? GetThemeBg(string index) => LoadBundle()?.GetSprite(index);
 
     /// <summary>A theme's background for the current orientation; null until both of its backgrounds are on disk.</summary>
     public Sprite? GetBackground(int index) =>
         ThemeAt(index) is { } theme && CheckResourceLoadBg(theme, defaultDownload: true)
-            ? background.Want(theme.BackgroundPath(PhoneScreenChange.IsLandscape))
+            ? background2D.Want(theme.BackgroundPath(PhoneScreenChange.IsLandscape))
             : null;
 
     /// <summary>The chosen theme's face of a name such as "Heart12"; null while there is none.</summary>
@@ -47,11 +52,11 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
 
     /// <summary>Makes a theme's cards the loaded ones, downloading them first if need be.</summary>
     public Bundle? InitCardAssetBundle(int index) =>
-        ThemeAt(index) is { ABName: not "" } theme ? cards.Want(theme.CardsPath) : null;
+        ThemeAt(index) is { ABName: not "" } theme ? CardAssetBundle.Want(theme.CardsPath) : null;
 
-    public void UnloadCardAssetBundle() => cards.Release();
+    public void UnloadCardAssetBundle() => CardAssetBundle.Release();
 
-    public void UnloadBackground() => background.Release();
+    public void UnloadBackground() => background2D.Release();
 
     protected override void Start() => Delay(StartDelay, () => StartRoutine(CheckLoadNetConfig()));
 
@@ -62,9 +67,15 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
         UnloadBackground();
     }
 
-    protected override string BundleUrl(ThemeConfig config) => ResourceUrl(config.ThemeBgName);
+    protected override string LoadABUrl(ThemeConfig config) => ResourceUrl(config.ThemeBgName);
 
     protected override int BundleVersion(ThemeConfig config) => config.ThemeBgVersion;
+
+    protected override void OnCacheRead(ThemeConfig cached)
+    {
+        cachedConfig = cached;
+        LoadChosenTheme();
+    }
 
     protected override void OnConfigRead(ThemeConfig config, bool downloaded)
     {
@@ -72,9 +83,8 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
             DownloadBundle();
 
         // The chosen theme goes first, so that it is ready by the time a table is laid.
+        LoadChosenTheme();
         var settings = GlobalSetting.Instance;
-        GetBackground(settings.ThemeIndex);
-        InitCardAssetBundle(settings.ThemeIndex);
         foreach (var theme in config.ThemeItemList)
         {
             if (settings.ThemeUnlockList.Count <= theme.Id)
@@ -84,9 +94,15 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
     }
 
     static string ResourceUrl(string path) =>
-        Deployment.Current.ContentHost + HostFolder + string.Join('/', path.Split('/').Select(Uri.EscapeDataString));
+        ConfigBaseUrl + string.Join('/', path.Split('/').Select(Uri.EscapeDataString));
 
     static Sprite? OpenBackground(byte[] bytes, IAssets assets) => assets.DecodeImage("background", bytes);
 
-    ThemeItem? ThemeAt(int index) => CurrenConfig?.ThemeItemList.ElementAtOrDefault(index);
+    void LoadChosenTheme()
+    {
+        GetBackground(GlobalSetting.Instance.ThemeIndex);
+        InitCardAssetBundle(GlobalSetting.Instance.ThemeIndex);
+    }
+
+    ThemeItem? ThemeAt(int index) => (CurrenConfig ?? cachedConfig)?.ThemeItemList.ElementAtOrDefault(index);
 }

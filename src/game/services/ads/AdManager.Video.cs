@@ -2,7 +2,7 @@ namespace Quillmere.Services;
 
 public sealed partial class AdManager
 {
-    readonly AdSlot<IRewardedAd> video = new("Rewarded");
+    readonly AdSlot<IRewardedAd> _rewardedAd = new("Rewarded");
 
     public event Action? RewardAdLoaded;
     public event Action<string>? RewardAdFailed;
@@ -15,12 +15,12 @@ public sealed partial class AdManager
     public void RequestRewardAd()
     {
         if (BeginRequest(AdType.Video, out var network))
-            network.LoadRewarded(UnitId(AdType.Video), video.Expect(OnVideoLoaded, OnVideoFailed));
+            network.LoadRewarded(UnitId(AdType.Video), _rewardedAd.Expect(OnVideoLoaded, OnVideoFailed));
     }
 
     public void ShowRewardAd()
     {
-        if (video.Ad is { CanShow: true } ad)
+        if (_rewardedAd.Ad is { CanShow: true } ad)
             ad.Show(OnRewardEarned);
     }
 
@@ -48,7 +48,7 @@ public sealed partial class AdManager
     void OnVideoClosed()
     {
         Debugger.Debug("HandleRewardedAdClosed event received");
-        video.Clear();
+        _rewardedAd.Clear();
         RewardAdClosed?.Invoke(true);
     }
 

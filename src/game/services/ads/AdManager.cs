@@ -5,11 +5,11 @@ namespace Quillmere.Services;
 /// <summary>Keeps one banner, one interstitial and one rewarded video of the main network, each loaded on request.</summary>
 public sealed partial class AdManager : Behaviour
 {
-    readonly AdSettings settings;
-    readonly AdSlot<IBannerAd> banner = new("Banner");
-    readonly AdSlot<IInterstitialAd> fullscreen = new("Interstitial");
+    readonly AdSettings _adSettings;
+    readonly AdSlot<IBannerAd> _currentBanner = new("Banner");
+    readonly AdSlot<IInterstitialAd> _currentFullscreen = new("Interstitial");
 
-    AdManager(AdSettings settings) => this.settings = settings;
+    AdManager(AdSettings settings) => _adSettings = settings;
 
     public event Action? BannerLoaded;
     public event Action<string>? BannerFailed;
@@ -19,8 +19,8 @@ public sealed partial class AdManager : Behaviour
 
     public static AdManager? Instance => Run.Current.Find<AdManager>();
 
-    public bool IsBannerVisible => banner.Ad is { IsShowing: true };
-    public bool IsFullVisible => fullscreen.Ad is { IsShowing: true };
+    public bool IsBannerVisible => _currentBanner.Ad is { IsShowing: true };
+    public bool IsFullVisible => _currentFullscreen.Ad is { IsShowing: true };
 
     /// <summary>Gives the run its ad manager; a second call changes nothing.</summary>
     public static AdManager Initialize(AdSettings settings, Node owner) => Run.Current.Get(() =>
@@ -43,13 +43,13 @@ public sealed partial class AdManager : Behaviour
         string Value(string name) => Uri.EscapeDataString(parameters.GetValueOrDefault(name, ""));
     }
 
-    public bool ValidateProvider(AdType type) => settings.Provider?.SupportAdType(type) ?? false;
+    public bool ValidateProvider(AdType type) => _adSettings.Provider?.SupportAdType(type) ?? false;
 
     public bool IsReady(AdType type) => type switch
     {
-        AdType.Banner => banner.Ad is not null,
-        AdType.Fullscreen => fullscreen.Ad is not null,
-        AdType.Video => video.Ad is { CanShow: true },
+        AdType.Banner => _currentBanner.Ad is not null,
+        AdType.Fullscreen => _currentFullscreen.Ad is not null,
+        AdType.Video => _rewardedAd.Ad is { CanShow: true },
         _ => false,
     };
 
@@ -58,12 +58,12 @@ public sealed partial class AdManager : Behaviour
         if (!BeginRequest(AdType.Banner, out var network))
             return;
         HideBanner();
-        network.LoadBanner(UnitId(AdType.Banner), position, banner.Expect(OnBannerLoaded, OnBannerFailed));
+        network.LoadBanner(UnitId(AdType.Banner), position, _currentBanner.Expect(OnBannerLoaded, OnBannerFailed));
     }
 
     public void HideBanner()
     {
-        if (banner.Ad is not { IsShowing: true } shown)
+        if (_currentBanner.Ad is not { IsShowing: true } shown)
             return;
         shown.IsShowing = false;
         Debugger.Debug("AdManager banner hidden.");
@@ -71,18 +71,19 @@ public sealed partial class AdManager : Behaviour
 
     public void RequestFullscreen()
     {
-        if (BeginRequest(AdType.Fullscreen, out var network))
-            network.LoadInterstitial(UnitId(AdType.Fullscreen), fullscreen.Expect(OnFullscreenLoaded, OnFullscreenFailed));
+        if (!BeginRequest(AdType.Fullscreen, out var network))
+            return;
+        network.LoadInterstitial(UnitId(AdType.Fullscreen), _currentFullscreen.Expect(OnFullscreenLoaded, OnFullscreenFailed));
     }
 
     protected override void OnDestroy()
     {
-        banner.Clear();
-        fullscreen.Clear();
-        video.Clear();
+        _currentBanner.Clear();
+        _currentFullscreen.Clear();
+        _rewardedAd.Clear();
     }
 
-    string UnitId(AdType type) => settings.Provider?.UnitId(type) ?? "";
+    string UnitId(AdType type) => _adSettings.Provider?.UnitId(type) ?? "";
 
     bool BeginRequest(AdType type, [NotNullWhen(true)] out IAdNetwork? network)
     {

@@ -10,9 +10,9 @@ public sealed class AdmobHelper : Node
     {
         var ids = Deployment.Current;
         ads = AdManager.Initialize(new(new(ids.AdmobBannerId, ids.AdmobInterId, ids.AdmobVideoId)), this);
-        ads.BannerFailed += _ => ads.HideBanner();
-        ads.RewardAdEarnedReward += () => FreeCoins.Pay("AdmobCoin");
-        ads.RewardAdClosed += _ => ads.RequestRewardAd();
+        ads.BannerFailed += AdManager_BannerFailed;
+        ads.RewardAdEarnedReward += AdManager_RewardAdEarnedReward;
+        ads.RewardAdClosed += AdManager_RewardAdClosed;
 
         ads.RequestBanner(AdPosition.Bottom);
         ads.RequestFullscreen();
@@ -43,6 +43,12 @@ public sealed class AdmobHelper : Node
     }
 
     protected override void OnDestroy() => fullAd.Clear();
+
+    static void AdManager_RewardAdEarnedReward() => FreeCoins.Pay("AdmobCoin");
+
+    void AdManager_RewardAdClosed(bool shown) => ads.RequestRewardAd();
+
+    void AdManager_BannerFailed(string message) => ads.HideBanner();
 
     void LoadFullAd(string unitId)
     {

@@ -3,19 +3,19 @@ namespace Quillmere.Services;
 /// <summary>Starts the main ad network and keeps one native ad loaded from it.</summary>
 public sealed class AdmobNativeAdManager : Node
 {
-    readonly AdSlot<INativeAd> slot = new("Native");
+    readonly AdSlot<INativeAd> AdmobNativeAd = new("Native");
     bool errorLoad;
 
     public static AdmobNativeAdManager Instance => Run.Current.Get<AdmobNativeAdManager>();
 
-    public INativeAd? GetAdmobNativeAd() => slot.Ad;
+    public INativeAd? GetAdmobNativeAd() => AdmobNativeAd.Ad;
 
     /// <param name="errorreload">Asks again first if the last load failed.</param>
     public bool CheckNativeAdLoaded(bool errorreload)
     {
         if (errorreload && errorLoad)
             RequestNewNativeAd();
-        return slot.Ad is not null;
+        return AdmobNativeAd.Ad is not null;
     }
 
     public void RequestNewNativeAd()
@@ -25,10 +25,10 @@ public sealed class AdmobNativeAdManager : Node
         if (unitId.Length == 0 || Run.Find<IAdNetwork>() is not { } network)
             return;
         Debugger.Debug("Begin request admob native ad");
-        network.LoadNative(unitId, slot.Expect(_ => Debugger.Debug("Admob Native-Ad Loaded"), OnFailed));
+        network.LoadNative(unitId, AdmobNativeAd.Expect(_ => Debugger.Debug("Admob Native-Ad Loaded"), OnFailed));
     }
 
-    public void ClearNativeAd() => slot.Clear();
+    public void ClearNativeAd() => AdmobNativeAd.Clear();
 
     protected override void Start()
     {

@@ -11,19 +11,19 @@ public enum NativeRequestType { Menu, Setting, Pause, Quit, Win, Replay }
 /// <summary>Shows the loaded native ad. Hiding it fetches the next, so no ad is shown twice.</summary>
 public sealed class AdmobNativeItem : PromoCard
 {
-    readonly NativeRequestType placementType;
-    readonly Text advertiserText;
-    readonly Image adChoicesImg;
+    readonly NativeRequestType PlacementType;
+    readonly Text AdvertiserText;
+    readonly Image AdChoicesImg;
 
     public AdmobNativeItem(NativeRequestType placementType)
     {
-        this.placementType = placementType;
+        PlacementType = placementType;
         Active = false;
         var tag = Add(Style.Plate(Palette.Shade, radius: 8).Sized(56, 30).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft, 16, -16));
         tag.Add(Style.Strong(Texts.UI("Ad.Tag"), TypeSize.Caption, Color.White).Stretched());
-        advertiserText = tag.Add(Style.OnTable("", TypeSize.Caption).Aligned(Anchor.Left))
+        AdvertiserText = tag.Add(Style.OnTable("", TypeSize.Caption).Aligned(Anchor.Left))
             .Sized(240, 30).Pivoted(Anchor.Left).At(Anchor.Right, 10, 0);
-        adChoicesImg = Add(Style.Picture(null, 30, 30).Pivoted(Anchor.TopRight).At(Anchor.TopRight, -16, -16));
+        AdChoicesImg = Add(Style.Picture(null, 30, 30).Pivoted(Anchor.TopRight).At(Anchor.TopRight, -16, -16));
     }
 
     public event Action<NativeType, NativeRequestType>? NativeSuccessed;
@@ -37,11 +37,12 @@ public sealed class AdmobNativeItem : PromoCard
         {
             Render(ad);
             Active = true;
-            NativeSuccessed?.Invoke(NativeType.Admob, placementType);
+            NativeSuccessed?.Invoke(NativeType.Admob, PlacementType);
+            Debugger.Debug("Load Native Ad true");
         }
         else
         {
-            NativeFailed?.Invoke(NativeType.Admob, placementType);
+            NativeFailed?.Invoke(NativeType.Admob, PlacementType);
             Hide();
         }
         Debugger.Debug("Show Native Ad");
@@ -57,10 +58,10 @@ public sealed class AdmobNativeItem : PromoCard
 
     void Render(INativeAd ad)
     {
-        ShowSprite(NativeAsset.AdChoices, adChoicesImg, ad.AdChoicesLogo);
+        ShowSprite(NativeAsset.AdChoices, AdChoicesImg, ad.AdChoicesLogo);
         ShowSprite(NativeAsset.Image, MainImage, ad.Images is [var first, ..] ? first : null);
         ShowSprite(NativeAsset.Icon, IconImage, ad.Icon);
-        ShowText(NativeAsset.Advertiser, advertiserText, ad.Advertiser);
+        ShowText(NativeAsset.Advertiser, AdvertiserText, ad.Advertiser);
         ShowText(NativeAsset.Headline, TitleText, ad.Headline);
         ShowText(NativeAsset.Body, DescText, ad.Body);
         CallToAction.Caption.Value = ad.CallToAction;

@@ -27,6 +27,7 @@ public static class FreeCoins
             return;
         root.GetFreeCoin = false;
         GlobalSetting.Instance.Coin += AppConfig.VideoCoin;
+        GlobalSetting.Instance.Save();
         Analytics.ResourceEvent(ResourceFlow.Source, AppConfig.VideoCoin, itemId);
     }
 }

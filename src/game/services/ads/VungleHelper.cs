@@ -35,11 +35,11 @@ public sealed class VungleHelper : Node
 
     protected override void OnDestroy()
     {
-        network?.AdPlayable -= OnAdPlayable;
-        network?.AdFinished -= OnAdFinished;
+        network?.AdPlayable -= AdPlayableEvent;
+        network?.AdFinished -= OnVunelgAdFinishedEvent;
     }
 
-    static void OnAdFinished(string placement, bool completed)
+    static void OnVunelgAdFinishedEvent(string placement, bool completed)
     {
         if (completed)
             FreeCoins.Pay("VungleCoin");
@@ -47,17 +47,17 @@ public sealed class VungleHelper : Node
 
     void Connect()
     {
-        var appId = AppConfig.Vungle_AndroidId;
-        network = appId.Length > 0 && placementId.Length > 0 ? Run.Find<IVideoNetwork>() : null;
+        var appID = AppConfig.Vungle_AndroidId;
+        network = appID.Length > 0 && placementId.Length > 0 ? Run.Find<IVideoNetwork>() : null;
         if (network is null)
             return;
-        network.AdPlayable += OnAdPlayable;
-        network.AdFinished += OnAdFinished;
-        network.Initialize(appId);
+        network.AdPlayable += AdPlayableEvent;
+        network.AdFinished += OnVunelgAdFinishedEvent;
+        network.Initialize(appID);
         network.LoadAd(placementId);
     }
 
-    void OnAdPlayable(string placement, bool playable)
+    void AdPlayableEvent(string placement, bool playable)
     {
         if (placement == placementId)
             vungleEnable = playable;

@@ -5,7 +5,7 @@ public static class AndroidPackageManager
 {
     const string AndroidClass = "com.coreutilites.AndroidPackageManager";
 
-    static IAndroidPackages? Packages => InitContext() ? Run.Current.Get<IAndroidPackages>() : null;
+    static IAndroidPackages? Packages => initContext() ? Run.Current.Get<IAndroidPackages>() : null;
 
     public static bool CheckAppInstalled(string package) => Packages?.IsAppInstalled(package) ?? false;
 
@@ -26,7 +26,7 @@ public static class AndroidPackageManager
         PackageManager.OpenLink($"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
     }
 
-    public static void ShowStatusBar(bool show) => AndroidStatusBarManager.Instance.StatusBarState =
+    public static void ShowStatusBar(bool show) => AndroidStatusBarManager.Instance.statusBarState =
         show ? AndroidStatusBarManager.States.TranslucentOverContent : AndroidStatusBarManager.States.Hidden;
 
     public static bool CheckAmazonHandheld()
@@ -36,7 +36,7 @@ public static class AndroidPackageManager
     }
 
     /// <summary>Reaches the Android side, once; after a failure the next call tries again.</summary>
-    public static bool InitContext()
+    public static bool initContext()
     {
         var run = Run.Current;
         if (run.Find<IAndroidBridge>() is not { IsAndroid: true } bridge)
@@ -60,7 +60,7 @@ public static class AndroidPackageManager
             return false;
         }
         var packages = bridge.GetInstance(AndroidClass);
-        packages.SetContext(activity);
+        packages.setContext(activity);
         Run.Current.Keep(packages);
         return true;
     }

@@ -5,32 +5,32 @@ public sealed class AndroidStatusBarManager
 {
     public enum States { Unknown, Visible, VisibleOverContent, TranslucentOverContent, Hidden }
 
-    public const uint DefaultBackgroundColor = 0xff000000;
+    public const uint DEFAULT_BACKGROUND_COLOR = 0xff000000;
 
     const int AllBits = -1;
 
     readonly IAndroidBridge? bridge = Run.Current.Find<IAndroidBridge>();
-    WindowFlags sentFlags;
-    SystemUiFlags sentVisibility;
+    WindowFlags flagsValue;
+    SystemUiFlags systemUiVisibilityValue;
 
     /// <summary>A bar that is hidden while translucent stays so, or the content would jump.</summary>
-    bool isStatusBarTranslucent;
+    bool _isStatusBarTranslucent;
 
     AndroidStatusBarManager() => ApplyColors();
 
     public static AndroidStatusBarManager Instance => Run.Current.Get(static () => new AndroidStatusBarManager());
 
-    public States StatusBarState { get; set => Set(ref field, value, ApplyStates); }
-    public States NavigationBarState { get; set => Set(ref field, value, ApplyStates); }
-    public bool Dimmed { get; set => Set(ref field, value, ApplyStates); }
+    public States statusBarState { get; set => Set(ref field, value, ApplyStates); }
+    public States navigationBarState { get; set => Set(ref field, value, ApplyStates); }
+    public bool dimmed { get; set => Set(ref field, value, ApplyStates); }
 
     /// <summary>As ARGB.</summary>
-    public uint StatusBarColor { get; set => Set(ref field, value, ApplyColors); } = DefaultBackgroundColor;
+    public uint statusBarColor { get; set => Set(ref field, value, ApplyColors); } = DEFAULT_BACKGROUND_COLOR;
 
-    public uint NavigationBarColor { get; set => Set(ref field, value, ApplyColors); } = DefaultBackgroundColor;
+    public uint navigationBarColor { get; set => Set(ref field, value, ApplyColors); } = DEFAULT_BACKGROUND_COLOR;
 
-    public void SetSystemUiVisibility(SystemUiFlags flags) =>
-        Set(ref sentVisibility, flags, () => OnWindow(window => window.SetSystemUiVisibility(flags)));
+    public void setSystemUiVisibility(SystemUiFlags flags) =>
+        Set(ref systemUiVisibilityValue, flags, () => OnWindow(window => window.setSystemUiVisibility(flags)));
 
     static void Set<T>(ref T field, T value, Action apply)
     {
@@ -42,16 +42,16 @@ public sealed class AndroidStatusBarManager
 
     void ApplyColors()
     {
-        var (statusBar, navigationBar) = (StatusBarColor, NavigationBarColor);
+        var (statusBar, navigationBar) = (statusBarColor, navigationBarColor);
         OnWindow(window => window.SetBarColors(statusBar, navigationBar));
         ApplyStates();
     }
 
     void ApplyStates()
     {
-        if (StatusBarState is not (States.Unknown or States.Hidden))
-            isStatusBarTranslucent = StatusBarState == States.TranslucentOverContent;
-        var flags = StatusBarState switch
+        if (statusBarState is not (States.Unknown or States.Hidden))
+            _isStatusBarTranslucent = statusBarState == States.TranslucentOverContent;
+        var flags = statusBarState switch
         {
             States.Visible => WindowFlags.ForceNotFullscreen,
             States.VisibleOverContent or States.TranslucentOverContent =>
@@ -59,14 +59,14 @@ public sealed class AndroidStatusBarManager
             States.Hidden => WindowFlags.Fullscreen | WindowFlags.LayoutInScreen,
             _ => WindowFlags.None,
         };
-        if (isStatusBarTranslucent && StatusBarState != States.Unknown)
+        if (_isStatusBarTranslucent && statusBarState != States.Unknown)
             flags |= WindowFlags.TranslucentStatus;
-        if (StatusBarColor != DefaultBackgroundColor || NavigationBarColor != DefaultBackgroundColor)
+        if (statusBarColor != DEFAULT_BACKGROUND_COLOR || navigationBarColor != DEFAULT_BACKGROUND_COLOR)
             flags |= WindowFlags.DrawsSystemBarBackgrounds;
 
         if (bridge is { FullScreen: true })
             bridge.FullScreen = false;
-        Set(ref sentFlags, flags, () => OnWindow(window => window.SetFlags(flags, AllBits)));
+        Set(ref flagsValue, flags, () => OnWindow(window => window.SetFlags(flags, AllBits)));
     }
 
     void OnWindow(Action<IAndroidWindow> action) => bridge?.CurrentActivity?.RunOnUiThread(action);

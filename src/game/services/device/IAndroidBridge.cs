@@ -26,7 +26,7 @@ public interface IAndroidWindow
 
     void SetBarColors(uint statusBar, uint navigationBar);
 
-    void SetSystemUiVisibility(SystemUiFlags flags);
+    void setSystemUiVisibility(SystemUiFlags flags);
 }
 
 public interface IAndroidPackages
@@ -34,7 +34,7 @@ public interface IAndroidPackages
     string PackageName { get; }
     string AppVersion { get; }
 
-    void SetContext(IAndroidActivity activity);
+    void setContext(IAndroidActivity activity);
 
     bool IsAppInstalled(string package);
 

@@ -11,7 +11,7 @@ public sealed class PrivacyPolicyPanel : BasePanel
     static readonly string[] Topics = ["Summary", "Stored", "Network", "Ads", "Links"];
 
     readonly DialogCard card;
-    readonly ScrollView scroll;
+    readonly ScrollView ScrollViewRectTransform;
     readonly (Text Heading, Text Body)[] sections;
 
     public PrivacyPolicyPanel()
@@ -19,9 +19,9 @@ public sealed class PrivacyPolicyPanel : BasePanel
         Add(new Backdrop());
         card = Add(new DialogCard(0, 0));
         card.AddHeader(Texts.UI("Privacy.Title"), CloseWithClick);
-        scroll = card.Add(new ScrollView())
+        ScrollViewRectTransform = card.Add(new ScrollView())
             .Stretched(left: 12, top: DialogCard.HeaderHeight, right: 12, bottom: Style.DialogRadius);
-        sections = [.. Topics.Select(AddSection)];
+        sections = [.. Topics.Select(topic => AddSection(ScrollViewRectTransform.Content, topic))];
     }
 
     protected override void DeviceChangeOnOnScreenChange()
@@ -37,10 +37,10 @@ public sealed class PrivacyPolicyPanel : BasePanel
             body.Across(top, height: 0, Style.Margin);
             top += body.PreferredSize.Y + SectionGap;
         }
-        scroll.Content.Height = top;
+        ScrollViewRectTransform.Content.Height = top;
     }
 
-    (Text, Text) AddSection(string topic) => (
-        scroll.Content.Add(Style.Strong(Texts.UI($"Privacy.{topic}"), TypeSize.Heading).Aligned(Anchor.Left)),
-        scroll.Content.Add(Style.Paragraph(Texts.UI($"Privacy.{topic}.Text"), TypeSize.Small).Aligned(Anchor.TopLeft)));
+    static (Text, Text) AddSection(Node page, string topic) => (
+        page.Add(Style.Strong(Texts.UI($"Privacy.{topic}"), TypeSize.Heading).Aligned(Anchor.Left)),
+        page.Add(Style.Paragraph(Texts.UI($"Privacy.{topic}.Text"), TypeSize.Small).Aligned(Anchor.TopLeft)));
 }

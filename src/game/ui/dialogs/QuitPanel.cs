@@ -35,15 +35,9 @@ public sealed class QuitPanel : BasePanel
         if (AdmobNativeAdManager.Instance.CheckNativeAdLoaded(errorreload: true))
             NativeItem.Show();
         else
-            Promote(MoreGameManager.Instance.GetRandomMoreGameItem(1, true));
+            NativeFailed();
         card.Y = HiddenY;
         Slide(ShownY);
-    }
-
-    protected override void Start()
-    {
-        if (!IsShown)
-            Show();
     }
 
     protected override void Depart()
@@ -67,8 +61,11 @@ public sealed class QuitPanel : BasePanel
         return card.MoveYTo(y, SlideSeconds).Eased(Ease.OutBack).Unscaled();
     }
 
-    void Promote(MoreGameItem item) =>
+    void NativeFailed()
+    {
+        var item = MoreGameManager.Instance.GetRandomMoreGameItem(kind: 1, mustOne: true);
         AddToSlot(new PromotedAppCard(item, () => MoreGameManager.Instance.OnClick(item, "_QuitPanel")).Named("prize"));
+    }
 
     void Quit()
     {

@@ -30,18 +30,18 @@ public sealed class RateUsPanel : BasePanel
     public override void Show()
     {
         base.Show();
+        DelayShow();
+    }
+
+    /// <summary>Slides the card in, after which the stars hop one by one.</summary>
+    void DelayShow()
+    {
         Panel.MoveYTo(0, SlideSeconds).Eased(Ease.OutBack).Unscaled();
         foreach (var (i, star) in StarList.Index())
         {
             star.Follow([star.Position + new Vector2(0, HopHeight), star.Position], HopSeconds)
                 .After(FirstHop + HopInterval * i).Unscaled();
         }
-    }
-
-    protected override void Start()
-    {
-        if (!IsShown)
-            Show();
     }
 
     /// <summary>The prompt comes unasked, so it takes the back key only once it has faded in.</summary>

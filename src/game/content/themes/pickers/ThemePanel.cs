@@ -67,11 +67,7 @@ public sealed class ThemePanel : BasePanel
         AdmobHelper.Init.LoadLevelCheck();
     }
 
-    protected override void OnHide()
-    {
-        AdmobHelper.Init.LoadLevelCheck();
-        GlobalSetting.Instance.Save();
-    }
+    protected override void OnHide() => GlobalSetting.Instance.Save();
 
     CaptionButton Tab(string name, int index)
     {
