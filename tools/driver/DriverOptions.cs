@@ -26,6 +26,10 @@ public sealed record DriverOptions
     /// <summary>Runs before every launch, restarts included: the place to swap a service for a fake.</summary>
     public Action<GameDriver>? BeforeEachLaunch { get; init; }
 
+    /// <summary>A window of either shape, for a player of either hand.</summary>
+    public static DriverOptions Layout(bool landscape, bool leftHand) =>
+        new() { Size = landscape ? Landscape : Portrait, Prepare = _ => GlobalSetting.Instance.LeftHand = leftHand };
+
     /// <summary>These options with one more step of preparation.</summary>
     public DriverOptions Preparing(Action<GameDriver> step) => this with { Prepare = Prepare + step };
 }

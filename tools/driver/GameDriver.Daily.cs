@@ -23,6 +23,14 @@ public sealed partial class GameDriver
         Click(Find<DailyItem>($"Daily{type}").Children.Single(child => child.Name == "daily"));
     }
 
+    /// <summary>Deals the open game's challenge of a day, without going through the calendar.</summary>
+    public void StartChallenge(DateTime day)
+    {
+        AppGameRoot.Instance.OnSetDailyType(Page.GameType);
+        AppGameRoot.Instance.OnStartDailyGame(day);
+        WaitUntil(() => Page.IsPlaying);
+    }
+
     /// <summary>Wins the challenge that is being dealt without playing it, and waits for the win dialog to pop in.</summary>
     public void WinChallenge()
     {

@@ -10,14 +10,11 @@ public sealed partial class GameDriver
         string[] columns, string cells = "", string[]? foundations = null, DriverOptions? options = null) =>
         Resuming(GameType.FreeCell, data =>
         {
-            var piles = Enumerable.Range(0, Pile.ColumnCount).Select(column => columns.ElementAtOrDefault(column) ?? "")
-                .Concat(Enumerable.Range(0, 4).Select(index => foundations?.ElementAtOrDefault(index)).Select(FoundationUpto));
+            var piles = Row(columns, Pile.ColumnCount).Concat(FoundationRow(foundations));
             data.CardOptionsLists = [.. piles.Select(CardNotation.Saved)];
             var inCells = CardNotation.Saved(cells, Pile.FirstCell);
             FreeCellData.Instance.FreeCells = inCells;
-            var named = data.CardOptionsLists.SelectMany(pile => pile).Concat(inCells).Select(option => option.Card);
-            var unnamed = data.Deck.Except(named).Select(card => new CardOption(0, card, 0, Vector2.Zero, false));
-            data.CardOptionsLists[0].InsertRange(0, [.. unnamed]);
+            data.CardOptionsLists[0].InsertRange(0, Unnamed(data, column: 0, isBack: false, alsoNamed: inCells));
         }, options);
 
     /// <summary>Opens FreeCell and asks its number panel for a deal.</summary>
@@ -39,6 +36,4 @@ public sealed partial class GameDriver
         Wait(0.15f);
         Rest();
     }
-
-    static string FoundationUpto(string? top) => top is null ? "" : CardNotation.Upto(top);
 }

@@ -10,16 +10,9 @@ public sealed partial class GameDriver
         string[] columns, string waste = "", string stock = "", string[]? foundations = null, DriverOptions? options = null) =>
         Resuming(GameType.Solitaire, data =>
         {
-            string[] piles =
-            [
-                stock,
-                waste,
-                .. Enumerable.Range(0, Pile.ColumnCount).Select(column => columns.ElementAtOrDefault(column) ?? ""),
-                .. Enumerable.Range(0, 4).Select(index => foundations?.ElementAtOrDefault(index) is { } top ? CardNotation.Upto(top) : ""),
-            ];
+            string[] piles = [stock, waste, .. Row(columns, Pile.ColumnCount), .. FoundationRow(foundations)];
             data.CardOptionsLists = [.. piles.Select((pile, index) => CardNotation.Saved(pile, Pile.Stock + index))];
-            var unnamed = data.Deck.Except(data.CardOptionsLists.SelectMany(pile => pile).Select(option => option.Card)).ToList();
-            data.CardOptionsLists[0].InsertRange(0, unnamed.Select(card => new CardOption(0, card, Pile.Stock, Vector2.Zero, true)));
+            data.CardOptionsLists[0].InsertRange(0, Unnamed(data, Pile.Stock, isBack: true));
         }, (options ?? new()).Preparing(_ =>
         {
             var (game, chosen) = (SolitaireData.Instance, SolitaireSetting.Instance);

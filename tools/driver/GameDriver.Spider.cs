@@ -15,25 +15,16 @@ public sealed partial class GameDriver
             data.CardOptionsLists =
             [
                 [.. Enumerable.Reverse(CardNotation.Saved(stock, Pile.Stock)).Select(option => option with { IsBack = true })],
-                .. Enumerable.Range(0, Pile.ColumnCount)
-                    .Select(index => CardNotation.Saved(columns.ElementAtOrDefault(index) ?? "", index)),
+                .. Row(columns, Pile.ColumnCount).Select(CardNotation.Saved),
                 [],
             ];
-            var unnamed = data.Deck.ToList();
-            foreach (var option in data.CardOptionsLists.SelectMany(pile => pile))
-                unnamed.Remove(option.Card);
             var (rest, column) = restCollected ? (^1, Pile.Collection) : (0, Pile.Stock);
-            data.CardOptionsLists[rest]
-                .InsertRange(0, unnamed.Select(card => new CardOption(0, card, column, Vector2.Zero, IsBack: !restCollected)));
+            data.CardOptionsLists[rest].InsertRange(0, Unnamed(data, column, isBack: !restCollected));
         }, options);
 
     /// <summary>Opens Spider on a deal text of a suit mode.</summary>
     public static GameDriver SpiderDeal(int mode, string deal, DriverOptions? options = null) =>
-        Dealt(GameType.Spider, choice: "NewGame.Winnable", options: (options ?? new()).Preparing(game =>
-        {
-            SpiderSetting.Instance.PlayCardMode = mode;
-            game.Web.ServeDeal(deal);
-        }));
+        Winnable(GameType.Spider, deal, (options ?? new()).Preparing(_ => SpiderSetting.Instance.PlayCardMode = mode));
 
     /// <summary>Makes the move that an undo record describes.</summary>
     public void Play(SpiderStep step)

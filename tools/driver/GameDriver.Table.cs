@@ -10,8 +10,9 @@ public sealed partial class GameDriver
     public BasePage Page => Run.Get<BasePage>();
 
     /// <summary>Every pile and the figures, for comparing one moment with another.</summary>
-    public string Table =>
-        $"{string.Join(" / ", Page.Columns.Select(Column))} score {Page.Data.GameScore}, {Page.Data.GameStep} moves";
+    public string Table => $"{string.Join(" / ", Piles)} score {Page.Data.GameScore}, {Page.Data.GameStep} moves";
+
+    public string[] Piles => [.. Page.Columns.Select(Column)];
 
     /// <summary>Opens a game for a player who has been there before, on an empty table unless one is saved.</summary>
     public static GameDriver Open(GameType type, DriverOptions? options = null)
@@ -28,6 +29,10 @@ public sealed partial class GameDriver
         game.StartDeal(choice);
         return game;
     }
+
+    /// <summary>Opens a game on a deal text, which the web gives it as a winnable deal.</summary>
+    public static GameDriver Winnable(GameType type, string deal, DriverOptions? options = null) =>
+        Dealt(type, (options ?? new()).Preparing(game => game.Web.ServeDeal(deal)), "NewGame.Winnable");
 
     /// <summary>Opens a game on a saved table.</summary>
     /// <param name="save">Fills in the state's card lists, and anything else that the table needs.</param>
@@ -74,6 +79,35 @@ public sealed partial class GameDriver
         Settle();
     }
 
+    public void OpenStatistics()
+    {
+        ClickText("Play.Settings");
+        ClickText("Setting.Statistics");
+    }
+
+    /// <summary>What a line of the open statistics shows for each of the game's variants.</summary>
+    public string[] Figures(string line) => [.. Find<Image>(line).Children.OfType<Text>().SkipLast(1).Select(text => text.Value)];
+
+    public void SwitchHands()
+    {
+        GlobalSetting.Instance.LeftHand = !GlobalSetting.Instance.LeftHand;
+        Page.RefreshLeftHand();
+    }
+
+    /// <summary>Makes the moves that some texts of the open game's undo records describe.</summary>
+    public void Play(IEnumerable<string> moves)
+    {
+        Action<string> play = Page.GameType switch
+        {
+            GameType.Solitaire => move => Play(Games.Klondike.SolitaireStep.StringToStepAction(move)),
+            GameType.FreeCell => move => Play(Games.FreeCell.FreeCellStep.StringToStepAction(move)),
+            GameType.Spider => move => Play(Games.Spider.SpiderStep.StringToStepAction(move)),
+            _ => move => Play(Games.Pyramid.PyramidStep.StringToStepAction(move)),
+        };
+        foreach (var move in moves)
+            play(move);
+    }
+
     /// <summary>Wins the deal on the table without playing it.</summary>
     public void WinAtOnce()
     {
@@ -94,7 +128,8 @@ public sealed partial class GameDriver
     public string Column(int column) => CardNotation.Of(Page.PileOf(column));
 
     /// <summary>The card of that name; of several, a face-up one.</summary>
-    public PokerCard Card(string name) => Page.AllCards.Where(card => card.Card == CardNotation.Parse(name)).MinBy(card => card.IsBack)
+    public PokerCard Card(string name) =>
+        Page.AllCards.Where(card => card.Card == CardNotation.Parse(name)).MinBy(card => card.IsBack)
         ?? throw new DriverException($"There is no {name} on the table.");
 
     /// <summary>A point of the card that no card on top of it covers.</summary>
@@ -105,6 +140,13 @@ public sealed partial class GameDriver
     public void TapCard(PokerCard card)
     {
         Tap(GripOf(card));
+        Rest();
+    }
+
+    /// <summary>Taps the place of an empty pile.</summary>
+    public void TapPlace(int column)
+    {
+        Tap(Page.MiddleUI.ToWorld(Page.RestingPlace(column, 0)));
         Rest();
     }
 
@@ -129,6 +171,21 @@ public sealed partial class GameDriver
 
     /// <summary>Waits until the player can act again: no card moves and nothing blocks the table, or the deal is over.</summary>
     public void Rest() => WaitUntil(() => !Page.IsPlaying || !Page.IsInputBlocked && !Page.AllCards.Any(IsMoving));
+
+    /// <summary>A row of piles, of which those that aren't named are empty.</summary>
+    static IEnumerable<string> Row(IEnumerable<string> named, int count) =>
+        named.Concat(Enumerable.Repeat("", count)).Take(count);
+
+    static IEnumerable<string> FoundationRow(string[]? tops) => Row((tops ?? []).Select(CardNotation.Upto), count: 4);
+
+    /// <summary>The cards of the deck that a table doesn't name, as the cards of a pile.</summary>
+    static List<CardOption> Unnamed(BaseData data, int column, bool isBack, IEnumerable<CardOption>? alsoNamed = null)
+    {
+        var cards = data.Deck.ToList();
+        foreach (var option in data.CardOptionsLists.SelectMany(pile => pile).Concat(alsoNamed ?? []))
+            cards.Remove(option.Card);
+        return [.. cards.Select(card => new CardOption(0, card, column, Vector2.Zero, isBack))];
+    }
 
     static bool IsMoving(PokerCard card) => card.IsTweening || card.Children.Any(side => side.IsTweening);
 }

@@ -22,7 +22,7 @@ public sealed record Screen(string Name, Func<DriverOptions, GameDriver> Pose)
     });
 
     public static IEnumerable<Screen> All => typeof(Screen).Assembly.GetTypes()
-        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IScreens)))
+        .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IScreens)))
         .Select(Activator.CreateInstance)
         .OfType<IScreens>()
         .SelectMany(area => area.Screens)

@@ -6,51 +6,29 @@ using static Quillmere.Driver.CardNotation;
 
 namespace Quillmere.Tools;
 
-sealed class SpiderScreens : IScreens
+sealed class SpiderScreens() : GameScreens(GameType.Spider, "spider")
 {
     static readonly Lazy<Solution> TwoSuitDeal =
         new(() => new ShippedDeals(Repository.Assets).BuiltIn("spider", SpiderSetting.TwoSuits, 0));
 
-    public IEnumerable<Screen> Screens =>
+    protected override IEnumerable<Screen> OwnScreens =>
     [
-        Screen.After("spider-rules", game =>
-        {
-            game.Enter(GameType.Spider);
-            game.ClickText("NewPlayerPanel.Yes");
-        }),
         new("spider-dealt", options => GameDriver.Dealt(GameType.Spider, options)),
-        MidGame("spider"),
-        MidGame("spider-left-handed", SwitchHands),
-        MidGame("spider-ending", movesLeft: 3),
-        MidGame("spider-ending-left-handed", SwitchHands, movesLeft: 3),
-        MidGame("spider-hint", game => game.ClickText("Play.Hint")),
-        MidGame("spider-new-game", game => game.ClickText("Play.NewGame")),
-        MidGame("spider-settings", game => game.ClickText("Play.Settings")),
-        MidGame("spider-statistics", game =>
-        {
-            game.ClickText("Play.Settings");
-            game.ClickText("Setting.Statistics");
-        }),
+        new("spider-ending", options => PlayUpTo(movesLeft: 3, options)),
+        new("spider-ending-left-handed",
+            options => PlayUpTo(movesLeft: 3, options.Preparing(_ => GlobalSetting.Instance.LeftHand = true))),
         new("spider-long-column", options => GameDriver.Spider(
             [$"#AS #AH #AC #AD #AS {Down("KH", to: 2)} {Down("KC", to: 2)}", "#5S 9D", $"#6S #7S {Down("QD", to: 4)} 3S 2S"],
             options: options)),
     ];
 
-    static void SwitchHands(GameDriver game)
-    {
-        GlobalSetting.Instance.LeftHand = true;
-        game.Page.RefreshLeftHand();
-    }
+    protected override GameDriver PlayPartWay(DriverOptions options) =>
+        PlayUpTo(TwoSuitDeal.Value.PlayerMoves.Count / 2, options);
 
-    /// <summary>Half-way through a winnable deal, or some moves short of its end.</summary>
-    static Screen MidGame(string name, Action<GameDriver>? act = null, int? movesLeft = null) => new(name, options =>
+    static GameDriver PlayUpTo(int movesLeft, DriverOptions options)
     {
-        var solution = TwoSuitDeal.Value;
-        var game = GameDriver.SpiderDeal(SpiderSetting.TwoSuits, solution.Deal, options);
-        foreach (var move in solution.PlayerMoves.SkipLast(movesLeft ?? solution.PlayerMoves.Count / 2))
-            game.Play(SpiderStep.StringToStepAction(move));
-        act?.Invoke(game);
-        game.Wait(0.6f);
+        var game = GameDriver.SpiderDeal(SpiderSetting.TwoSuits, TwoSuitDeal.Value.Deal, options);
+        game.Play(TwoSuitDeal.Value.PlayerMoves.SkipLast(movesLeft));
         return game;
-    });
+    }
 }

@@ -8,8 +8,8 @@ public sealed partial class FreeCellPage
 
     protected override int OperateHint()
     {
-        HintObjList = [.. CollectableColumns.Select(CheckToCollectOrPool).OfType<UserHintObj>()];
-        if (HintObjList.Count == 0 && EmptyCells.Concat(EmptyColumns).FirstOrNull() is { } place)
+        HintObjList = [.. CheckDealAreaToCollectOrPool(), .. CheckTempAreaToCollectOrPool()];
+        if (HintObjList.Count == 0 && (CheckTempAreaHasEmptyArea() ?? CheckDealAreaHasEmptyArea()) is { } place)
             HintObjList.Add(new(Pile.Nowhere, place, StartHint: 0));
         return HintObjList.Count;
     }
@@ -24,16 +24,24 @@ public sealed partial class FreeCellPage
             ShowGhost(PileOf(from)[start..], dealcardAreaIntervalY).HintShow(RestingPlace(to, PileOf(to).Count));
     }
 
-    /// <summary>The one hint of a column or cell: its top card to a foundation, or else its movable run onto a card.</summary>
-    UserHintObj? CheckToCollectOrPool(int source)
+    IEnumerable<UserHintObj> CheckDealAreaToCollectOrPool() => TableauColumns.SelectMany(HintFor);
+
+    IEnumerable<UserHintObj> CheckTempAreaToCollectOrPool() => Pile.Cells.SelectMany(HintFor);
+
+    int? CheckTempAreaHasEmptyArea() => EmptyCells.FirstOrNull();
+
+    int? CheckDealAreaHasEmptyArea() => EmptyColumns.FirstOrNull();
+
+    /// <summary>At most one hint for a pile: its top card to a foundation, or else its movable run onto a card.</summary>
+    IEnumerable<UserHintObj> HintFor(int source)
     {
         if (TopOf(source) is not { } top)
-            return null;
+            return [];
         if (FoundationFor(top) is { } foundation)
-            return new(source, foundation, PileOf(source).Count - 1);
-        var head = MovableRunStart(source);
+            return [new(source, foundation, PileOf(source).Count - 1)];
+        var head = CardListAbleToMoveNumber(source);
         return TableauColumns.FirstOrNull(column => column != source && FitsOnExposedCard(PileOf(source)[head], column)) is { } to
-            ? new(source, to, head)
-            : null;
+            ? [new(source, to, head)]
+            : [];
     }
 }

@@ -4,21 +4,18 @@ namespace Quillmere.Games.FreeCell;
 
 public sealed partial class FreeCellPage
 {
-    /// <summary>In landscape, the cells and the foundations have the strips beyond this distance from the middle.</summary>
-    const float SideStripX = 470;
-
     bool IsLiftOverColumns => IsLandscape ? MathF.Abs(Lead.X) < SideStripX : Lead.Y <= checkCollectAreaY;
 
     bool IsLiftTooLongForEmptyColumn => MaxNumberToEmpty > 0 && SelectedCardsList.Count > MaxNumberToEmpty;
 
-    protected override bool CanLift(int column, int index) =>
-        index >= (Pile.IsColumn(column) ? MovableRunStart(column) : PileOf(column).Count - 1);
+    protected override int CardListAbleToMoveNumber(int column) =>
+        Pile.IsColumn(column) ? FreeCellRules.MovableRunStart(PileOf(column).Values(), MaxMoveNumber) : PileOf(column).Count - 1;
 
     protected override int? ChooseDropTarget()
     {
         if (IsLiftOverColumns)
-            return NearestInReach(TableauColumns.Where(IsMoveInAllowed), column => PlaceOf(column).X - Lead.X);
-        var allowed = Foundations.Concat(Pile.Cells).Where(IsMoveInAllowed);
+            return NearestInReach(TableauColumns.Where(DealCardsMoveInAllowState), column => PlaceOf(column).X - Lead.X);
+        var allowed = Foundations.Concat(Pile.Cells).Where(DealCardsMoveInAllowState);
         return IsLandscape
             ? NearestInReach(allowed.Where(pile => PlaceOf(pile).X * Lead.X > 0), pile => PlaceOf(pile).Y - Lead.Y)
             : NearestInReach(allowed, pile => PlaceOf(ColumnBelow(pile)).X - Lead.X);
@@ -26,7 +23,7 @@ public sealed partial class FreeCellPage
 
     protected override void ReleaseOn(int? toColumn, bool click)
     {
-        if (toColumn is not { } pile || !IsMoveInAllowed(pile))
+        if (toColumn is not { } pile || !DealCardsMoveInAllowState(pile))
         {
             RefuseDrop();
             return;
@@ -57,12 +54,12 @@ public sealed partial class FreeCellPage
             CardsFromSelectedToCollections(foundation);
             PlayCollectionEffect(foundation, delay: true);
         }
-        else if (TableauColumns.OrderBy(IsEmpty).FirstOrNull(IsMoveInAllowed) is { } column)
+        else if (TableauColumns.OrderBy(IsEmpty).FirstOrNull(DealCardsMoveInAllowState) is { } column)
         {
             CardsFromSelectedToPlayPool(column, click: true);
             AppGameRoot.PlayOneShot(Sounds.Fling);
         }
-        else if (Pile.Cells.FirstOrNull(IsMoveInAllowed) is { } cell)
+        else if (Pile.Cells.FirstOrNull(DealCardsMoveInAllowState) is { } cell)
         {
             CardFromSelectedToTempArea(cell);
         }
@@ -78,7 +75,7 @@ public sealed partial class FreeCellPage
 
     protected override void ReleaseOnEmptyColumn(int column)
     {
-        if (IsMoveInAllowed(column))
+        if (DealCardsMoveInAllowState(column))
         {
             CardsFromSelectedToPlayPool(column, click: true);
             FollowMove();
@@ -94,12 +91,6 @@ public sealed partial class FreeCellPage
     {
         var slot = Pile.IsCell(pile) ? pile - Pile.FirstCell : pile - Pile.FirstFoundation + Pile.CellCount;
         return LeftHand ? Pile.ColumnCount - 1 - slot : slot;
-    }
-
-    void OnTempAreaRelease(int cell)
-    {
-        if (HasLift)
-            ReleaseOn(cell, click: true);
     }
 
     void RefuseDrop()

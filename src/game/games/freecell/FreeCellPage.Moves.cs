@@ -8,7 +8,7 @@ public sealed partial class FreeCellPage
         Move(new(from, foundation, CardCount: 1), Pile.IsCell(from) ? MoveTime : CollectTime(from, foundation));
 
     /// <summary>Whether a pile takes the lift: a column all of it, a foundation its last card, a cell a lone card.</summary>
-    bool IsMoveInAllowed(int pile) => pile != Lead.CardColumn && pile switch
+    bool DealCardsMoveInAllowState(int pile) => pile != Lead.CardColumn && pile switch
     {
         >= Pile.FirstCell => IsEmpty(pile) && SelectedCardsList.Count == 1,
         >= Pile.FirstFoundation => FitsOnFoundation(SelectedCardsList[^1], pile),

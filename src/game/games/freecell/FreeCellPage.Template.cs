@@ -14,7 +14,7 @@ public sealed partial class FreeCellPage
         Rules: "Prefabs/RulesPanel");
 
     /// <summary>The places of the free cells.</summary>
-    readonly List<Button> cardTempbgground = [];
+    readonly List<Button> cardTempbgground;
 
     /// <summary>Says that a run is too long for an empty column.</summary>
     readonly Node EmptyErrorText;
@@ -23,11 +23,7 @@ public sealed partial class FreeCellPage
     {
         AddColumns(Pile.ColumnCount, "place");
         AddFoundations();
-        foreach (var cell in Pile.Cells)
-        {
-            cardTempbgground.Add(AddPlace("place_cell", () => OnTempAreaRelease(cell)));
-            AddPile(cell);
-        }
+        cardTempbgground = [.. Pile.Cells.Select(cell => AddSidePile(cell, "place_cell"))];
         AddPile(PokerCard.StockColumn);
         btnResetBackCards.Active = false;
 

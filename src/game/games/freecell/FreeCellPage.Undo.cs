@@ -11,8 +11,7 @@ public sealed partial class FreeCellPage
     protected override void UodoStep()
     {
         StopCollecting();
-        UserUndo(StepActions[^1]);
-        StepActions.RemoveAt(StepActions.Count - 1);
+        UserUndo(PopStep(StepActions));
         ScoreChange(-FreeCellRules.UndoCost);
         game.NoPopAction = false;
         CheckCanAutoCollect();
@@ -20,9 +19,11 @@ public sealed partial class FreeCellPage
 
     void UserUndo(FreeCellStep step)
     {
+        if (step.From == step.To)
+            return;
         if (!CanTakeBack(step))
         {
-            Debugger.Error("Error, {0}", step);
+            LogMismatch(step);
             return;
         }
         Carry(step.To, step.From, step.CardCount, MoveTime);
@@ -31,6 +32,16 @@ public sealed partial class FreeCellPage
 
     /// <summary>A saved undo list may not match its table; such a step is dropped without moving anything.</summary>
     bool CanTakeBack(FreeCellStep step) =>
-        step.From != step.To && step.CardCount <= PileOf(step.To).Count
+        step.CardCount <= PileOf(step.To).Count
         && (Pile.IsColumn(step.From) || step.CardCount == 1 && (Pile.IsFoundation(step.From) || IsEmpty(step.From)));
+
+    static void LogMismatch(FreeCellStep step)
+    {
+        if (Pile.IsColumn(step.From) && Pile.IsCell(step.To))
+            Debugger.Error("TempArea PokerCard is null. {0}", step);
+        else if (Pile.IsCell(step.From) && Pile.IsFoundation(step.To))
+            Debugger.Error("Error");
+        else
+            Debugger.Error("Error, {0}", step);
+    }
 }

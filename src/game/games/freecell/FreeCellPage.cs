@@ -47,25 +47,23 @@ public sealed partial class FreeCellPage : FoundationPage
 
     bool IsEmpty(int pile) => PileOf(pile).Count == 0;
 
-    int MovableRunStart(int column) => FreeCellRules.MovableRunStart(PileOf(column).Values(), MaxMoveNumber);
-
-    /// <summary>Greys every card of the columns that can't be lifted.</summary>
+    /// <summary>Any move may change how long a run can be lifted, and so the grey of every column.</summary>
     void RefreshAllColumnMask()
     {
         foreach (var pile in Columns)
-        {
-            var greyed = Pile.IsColumn(pile) ? MovableRunStart(pile) : 0;
-            foreach (var (index, card) in PileOf(pile).Index())
-                card.ShowMask(index < greyed);
-        }
+            RefreshColumnMask(pile);
     }
 
     /// <summary>What the game does by itself after a move of the player's: win, finish, or play the safe cards.</summary>
     void FollowMove()
     {
         if (!CheckIsWin() && !CheckCanAutoCollect() && FreeCellSetting.Instance.QuickPlay)
-            StartCollecting(() => CollectableColumns.Where(HasSafeCard).Any(CheckCollectCard), QuickPlayInterval);
+            StartCollecting(() => AutoCollectColumnCard() || AutoCollectTempCard(), QuickPlayInterval);
     }
+
+    bool AutoCollectColumnCard() => TableauColumns.Where(HasSafeCard).Any(CheckCollectCard);
+
+    bool AutoCollectTempCard() => Pile.Cells.Where(HasSafeCard).Any(CheckCollectCard);
 
     bool HasSafeCard(int pile) => TopOf(pile) is { } card && FreeCellRules.CheckCanAutoCollectCard(card.Card, FoundationTops);
 }

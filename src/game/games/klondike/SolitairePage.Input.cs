@@ -4,20 +4,17 @@ namespace Quillmere.Games.Klondike;
 
 public sealed partial class SolitairePage
 {
-    /// <summary>In landscape, the foundations have the strip beyond this distance from the middle.</summary>
-    const float FoundationStripX = 470;
-
     IEnumerable<int> AllowedColumns =>
         TableauColumns.Where(column => column != Lead.CardColumn && FitsOnColumn(Lead.Card, column));
 
     IEnumerable<int> AllowedFoundations => Foundations.Where(foundation => FitsOnFoundation(SelectedCardsList[^1], foundation));
 
-    protected override bool CanLift(int column, int index) => Pile.IsColumn(column) || index == PileOf(column).Count - 1;
+    protected override int CardListAbleToMoveNumber(int column) => Pile.IsColumn(column) ? 0 : PileOf(column).Count - 1;
 
     protected override int? ChooseDropTarget()
     {
         var drop = Lead.Position;
-        if (IsLandscape && Handed(drop.X, 0).X <= -FoundationStripX)
+        if (IsLandscape && Handed(drop.X, 0).X <= -SideStripX)
             return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).Y - drop.Y);
         if (!IsLandscape && drop.Y > checkCollectAreaY)
             return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).X - drop.X);

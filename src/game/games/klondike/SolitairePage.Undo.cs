@@ -14,8 +14,7 @@ public sealed partial class SolitairePage
     protected override void UodoStep()
     {
         StopCollecting();
-        var step = StepActions[^1];
-        StepActions.RemoveAt(StepActions.Count - 1);
+        var step = PopStep(StepActions);
         if (step.IsResetWashedList)
             PutAllOpenToWashed();
         else if (step is { From: Pile.Stock, To: Pile.Waste })

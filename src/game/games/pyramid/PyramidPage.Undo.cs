@@ -13,8 +13,7 @@ public sealed partial class PyramidPage
 
     protected override void UodoStep()
     {
-        var step = StepActions[^1];
-        StepActions.RemoveAt(StepActions.Count - 1);
+        var step = PopStep(StepActions);
         if (step is { IsResetWashedList: true } or { From: Place.StockTop, To: Place.Redeal })
             PutAllOpenToWashed();
         else if (step is { From: Place.StockTop, To: Place.Draw })

@@ -35,6 +35,7 @@ public sealed partial class SpiderPage
         List<UserHintObj> moves = [.. TableauColumns.SelectMany(column => CheckMoveForHint(column, runs))];
         if (moves.Count > 0)
             return moves;
+        // With every column empty there is nothing to fill one with.
         if (Array.FindIndex(runs, run => run.Length == 0) is >= 0 and var empty && runs.Any(run => run.Length > 0))
             return [new(Pile.Tableau, empty, NoCard)];
         return washedCardsList.Count > 0 ? [new(Pile.Stock, Pile.Tableau, NoCard)] : [];

@@ -7,7 +7,8 @@ public sealed partial class SpiderPage
     /// <summary>From this column on, cards dropped above the columns and out of any one's reach go back.</summary>
     const int FirstColumnUnderStock = 4;
 
-    protected override bool CanLift(int column, int index) => Pile.IsColumn(column) && index >= RunStart(column);
+    protected override int CardListAbleToMoveNumber(int column) =>
+        PileOf(column).Count - (Pile.IsColumn(column) ? RunOf(column).Length : 0);
 
     protected override void OnPlayerRelease(PokerCard card)
     {
@@ -20,8 +21,7 @@ public sealed partial class SpiderPage
     protected override int? ChooseDropTarget()
     {
         var drop = Lead.Position;
-        var allowed = TableauColumns.Where(column => CardsTakenBy(column) > 0);
-        if (NearestInReach(allowed, column => dealcardbgground[column].X - drop.X) is { } nearest)
+        if (NearestInReach(TableauColumns.Where(isMoveIn_Allowed), column => dealcardbgground[column].X - drop.X) is { } nearest)
             return nearest;
         var below = ColumnUnderPointer();
         return drop.Y > checkCollectAreaY && below >= FirstColumnUnderStock ? null : below;
@@ -50,6 +50,8 @@ public sealed partial class SpiderPage
     protected override void ReleaseOnEmptyColumn(int column) => CardsFromSelectedToPlayPool(column, click: true);
 
     protected override void OnBgClick() => ReleaseUnderPointer();
+
+    bool isMoveIn_Allowed(int column) => CardsTakenBy(column) > 0;
 
     int CardsTakenBy(int column) =>
         column == Lead.CardColumn ? 0 : SpiderRules.CardsTaken(SelectedCardsList.Values(), TopOf(column)?.Card);

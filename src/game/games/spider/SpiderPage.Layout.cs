@@ -53,14 +53,10 @@ public sealed partial class SpiderPage
         btnResetBackCards.Position = Handed(216, rowY);
     }
 
-    /// <summary>A column is also greyed and spaced anew for the cards that it now holds.</summary>
     protected override void ArrangePile(int column, float time = MoveTime)
     {
         if (Pile.IsColumn(column))
-        {
-            RefreshColumnMask(column);
-            CalcColumnSpace(column, CardListSpaceInfo.Normal);
-        }
+            RefreshColumnInfo(column);
         base.ArrangePile(column, time);
     }
 
@@ -70,15 +66,19 @@ public sealed partial class SpiderPage
         return CardSize.X + Math.Clamp((Width - Margins) / Pile.ColumnCount - CardSize.X, MinGap, MaxGap);
     }
 
-    /// <summary>Greys the cards above a column's run.</summary>
-    void RefreshColumnMask(int column)
+    /// <summary>Greys and spaces a column for the cards that it now holds.</summary>
+    void RefreshColumnInfo(int column)
     {
-        var runStart = RunStart(column);
-        foreach (var (index, card) in PileOf(column).Index())
-            card.ShowMask(index < runStart);
+        RefreshColumnMask(column);
+        CalcColumnSpace(column);
     }
 
-    void CalcColumnSpace(int column, CardListSpaceInfo gaps) =>
+    void CalcColumnSpace(int column) => ResetCardSpace(column, CardListSpaceInfo.Normal);
+
+    void CalcColumnSpaceAvg(int column) => ResetCardSpace(column, CardListSpaceInfo.Even);
+
+    /// <summary>Gives a column these gaps, squeezed as far as it needs to stay on the table.</summary>
+    void ResetCardSpace(int column, CardListSpaceInfo gaps) =>
         CardListSpaceInfoList[column] = gaps.Squeezed(Depth(column, Math.Max(PileOf(column).Count - 1, 0), gaps), ColumnRoom);
 
     /// <summary>Moves a column's cards to where its present gaps put them.</summary>
@@ -86,10 +86,13 @@ public sealed partial class SpiderPage
 
     void ToggleSpread(int column)
     {
-        CalcColumnSpace(column, CardListSpaceInfoList[column].IsEven ? CardListSpaceInfo.Normal : CardListSpaceInfo.Even);
+        if (CardListSpaceInfoList[column].IsEven)
+            CalcColumnSpace(column);
+        else
+            CalcColumnSpaceAvg(column);
         RefreshColumnSite(column);
     }
 
     float Depth(int column, int index, CardListSpaceInfo gaps) =>
-        gaps.Depth(index, faceDown: PileOf(column).Count(card => card.IsBack), RunStart(column));
+        gaps.Depth(index, faceDown: PileOf(column).Count(card => card.IsBack), CardListAbleToMoveNumber(column));
 }

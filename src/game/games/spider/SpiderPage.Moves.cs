@@ -12,7 +12,8 @@ public sealed partial class SpiderPage
     /// <summary>The pause between the cards of a run or a deal that leave one after another.</summary>
     const float Stagger = 0.05f;
 
-    List<int> CompleteColumns => [.. TableauColumns.Where(column => SpiderRules.IsComplete(RunOf(column)))];
+    /// <summary>The columns that end in a complete run, which is waiting to be collected.</summary>
+    List<int> MoveCanCollect => [.. TableauColumns.Where(column => SpiderRules.IsComplete(RunOf(column)))];
 
     /// <summary>Deals a card from the stock onto every column.</summary>
     protected override void ClickCardBackToOpen(PokerCard card)
@@ -37,7 +38,7 @@ public sealed partial class SpiderPage
         // Turned before the column is spaced, because the gaps depend on which way up it will lie.
         if (faceUp)
             card.BackToOpen(PokerCard.FlipTime, delay + PokerCard.DealTime);
-        CalcColumnSpace(column, CardListSpaceInfo.Normal);
+        CalcColumnSpace(column);
         card.DealCard(RestingPlace(column, PileOf(column).Count - 1), delay, openCard: false)
             .OnComplete(() => RefreshColumnMask(column));
         RefreshColumnSite(column);
@@ -72,7 +73,7 @@ public sealed partial class SpiderPage
 
     void FinishMove(bool mayLose)
     {
-        if (CompleteColumns.Count > 0)
+        if (MoveCanCollect.Count > 0)
             DealScope.StartRoutine(CheckCanCollect(after: CollectDelay, mayLose));
         else if (mayLose)
             CheckNoMove();
@@ -84,7 +85,7 @@ public sealed partial class SpiderPage
         maskForDealCard.Active = true;
         yield return Wait.RealSeconds(after);
 
-        while (CompleteColumns is [_, ..] complete)
+        while (MoveCanCollect is [_, ..] complete)
         {
             complete.ForEach(CollectCard);
             if (CheckIsWin())
@@ -100,14 +101,14 @@ public sealed partial class SpiderPage
     void CollectCard(int column)
     {
         foreach (var card in Enumerable.Reverse(PileOf(column)[^Card.King..]))
-            FlyToCollection(card);
+            MoveToForCollect(card);
         StepActions.Add(new(column, Pile.Collection, Card.King, PreCardIsBack: CheckLastCard(column, delay: CollectTime)));
         RefreshPopStepText();
         ScoreChange(SpiderRules.CollectScore);
         AppGameRoot.PlayOneShot(Sounds.Collect);
     }
 
-    void FlyToCollection(PokerCard card)
+    void MoveToForCollect(PokerCard card)
     {
         Transfer(card, Pile.Collection);
         var place = RestingPlace(Pile.Collection, CollectionCardsList_1.Count - 1);

@@ -23,7 +23,7 @@ public sealed partial class SpiderPage
             return;
         }
         while (StepActions is [.., { To: Pile.Collection }])
-            UndoCollection(PopStep());
+            UndoCollection(PopStep(StepActions));
         maskForDealCard.Active = true;
         uncollecting = DealScope.Delay(UncollectTime, FinishUndo);
     }
@@ -45,17 +45,10 @@ public sealed partial class SpiderPage
         RefreshPopStepText();
     }
 
-    SpiderStep PopStep()
-    {
-        var step = StepActions[^1];
-        StepActions.RemoveAt(StepActions.Count - 1);
-        return step;
-    }
-
     // A saved undo list may not match its table; such a step is dropped without moving anything.
     void UndoAction()
     {
-        var step = PopStep();
+        var step = PopStep(StepActions);
         if (step is { From: Pile.Stock, To: Pile.Tableau } && TableauColumns.All(column => FaceUpCount(column) > 0))
             UndoDeal();
         else if (CanMoveBack(step))
@@ -91,7 +84,7 @@ public sealed partial class SpiderPage
         var first = PileOf(step.From).Count;
         List<PokerCard> run = [.. Enumerable.Reverse(CollectionCardsList_1[^Card.King..])];
         run.ForEach(card => Transfer(card, step.From));
-        CalcColumnSpace(step.From, CardListSpaceInfo.Normal);
+        CalcColumnSpace(step.From);
         foreach (var (order, card) in run.Index())
             card.FlyToPile(RestingPlace(step.From, first + order), UncollectFlightTime, order * Stagger);
         ArrangePile(step.From, ShiftTime);

@@ -43,7 +43,7 @@ public sealed partial class SpiderPage : ColumnPage
             var card = AllCards.First(card => card.Card == next && card.CardColumn != Pile.Collection);
             card.IsBack = false;
             card.ShowMask(false);
-            FlyToCollection(card);
+            MoveToForCollect(card);
         }
     }
 
@@ -51,7 +51,4 @@ public sealed partial class SpiderPage : ColumnPage
     protected override void OnPlayStarted() => FinishMove(mayLose: false);
 
     Card[] RunOf(int column) => SpiderRules.MovableRun(PileOf(column).Where(card => !card.IsBack).Values());
-
-    /// <summary>The index of the first card of a column's run.</summary>
-    int RunStart(int column) => PileOf(column).Count - RunOf(column).Length;
 }

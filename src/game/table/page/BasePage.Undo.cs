@@ -22,6 +22,13 @@ public abstract partial class BasePage
         RefreshPopStepText();
     }
 
+    protected static TStep PopStep<TStep>(List<TStep> steps)
+    {
+        var step = steps[^1];
+        steps.RemoveAt(steps.Count - 1);
+        return step;
+    }
+
     protected void RefreshPopStepText() => btnPopStep.Interactable = StepList.Count > 0;
 
     void OnPopStepRelease()

@@ -51,8 +51,16 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
             place.At(firstX + pitch * column, y).Size = CardSize;
     }
 
-    /// <summary>Whether the card at an index of a pile may be lifted, together with those on it.</summary>
-    protected abstract bool CanLift(int column, int index);
+    /// <summary>The index of a pile's deepest card that may be lifted, together with those on it.</summary>
+    protected abstract int CardListAbleToMoveNumber(int column);
+
+    /// <summary>Greys the cards of a column that can't be lifted. No card of another pile is grey.</summary>
+    protected void RefreshColumnMask(int column)
+    {
+        var greyed = IsTableau(column) ? CardListAbleToMoveNumber(column) : 0;
+        foreach (var (index, card) in PileOf(column).Index())
+            card.ShowMask(index < greyed);
+    }
 
     /// <summary>The pile that the lifted cards have been dragged to, if any.</summary>
     protected abstract int? ChooseDropTarget();
@@ -119,7 +127,7 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
     {
         var pile = PileOf(card.CardColumn);
         var index = pile.IndexOf(card);
-        if (index < 0 || card.IsBack || !CanLift(card.CardColumn, index))
+        if (index < 0 || card.IsBack || index < CardListAbleToMoveNumber(card.CardColumn))
             return;
         foreach (var lifted in pile[index..])
         {

@@ -10,6 +10,9 @@ public abstract class FoundationPage : ColumnPage
     /// <summary>How long a move between distant piles takes.</summary>
     protected const float FarMoveTime = 0.2f;
 
+    /// <summary>In landscape, the piles beside the columns have the strips beyond this distance from the middle.</summary>
+    protected const float SideStripX = 470;
+
     const float FirstCollectDelay = 0.1f, CollectAllInterval = 0.08f, BannerFadeTime = 0.5f;
 
     readonly int firstFoundation;
@@ -55,13 +58,14 @@ public abstract class FoundationPage : ColumnPage
             ArrangePile(foundation);
     }
 
-    protected void AddFoundations()
+    protected void AddFoundations() =>
+        cardCollectionbgground.AddRange(Foundations.Select(foundation => AddSidePile(foundation, "place_ace")));
+
+    /// <summary>Adds a pile outside the columns and gives its place, a tap on which sends the lifted cards there.</summary>
+    protected Button AddSidePile(int pile, string placeSprite)
     {
-        foreach (var foundation in Foundations)
-        {
-            cardCollectionbgground.Add(AddPlace("place_ace", () => OnCollectAreaRelease(foundation)));
-            AddPile(foundation);
-        }
+        AddPile(pile);
+        return AddPlace(placeSprite, () => OnCollectAreaRelease(pile));
     }
 
     protected Vector2 EndPositionGet(int foundation) => cardCollectionbgground[foundation - firstFoundation].Position;
@@ -171,9 +175,9 @@ public abstract class FoundationPage : ColumnPage
         MaxSpin = 4,
     };
 
-    void OnCollectAreaRelease(int foundation)
+    void OnCollectAreaRelease(int pile)
     {
         if (HasLift)
-            ReleaseOn(foundation, click: true);
+            ReleaseOn(pile, click: true);
     }
 }

@@ -7,6 +7,7 @@ namespace Quillmere.UI;
 public readonly record struct SheetLayout(float Y, float Width, float Height, float Footer = 0)
 {
     public static SheetLayout Landscape => new(Y: 15, Width: 1000, Height: 550, Footer: 100);
+    public static SheetLayout RaisedPortrait => new(Y: 75, Width: 680, Height: 930, Footer: 130);
     public static SheetLayout ShortPortrait => new(Y: 50, Width: 680, Height: 730);
 }
 

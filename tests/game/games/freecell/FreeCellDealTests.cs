@@ -13,14 +13,6 @@ public class FreeCellDealTests
 
     static Solution SolutionOf(int number) => Assert.IsType<Solution>(FreeCellDeals.Solve(number));
 
-    static void Play(GameDriver game, IEnumerable<string> moves)
-    {
-        foreach (var move in moves)
-            game.Play(FreeCellStep.StringToStepAction(move));
-    }
-
-    static string[] Piles(GameDriver game) => [.. game.Page.Columns.Select(game.Column)];
-
     [Theory]
     [InlineData(0, "TH 5H KS TC 6S AC TS 6C")]
     [InlineData(1, "JD 2D 9H JC 5D 7H 7C 5H")]
@@ -35,10 +27,9 @@ public class FreeCellDealTests
     public void ANumberedDealIsWonByItsSolution(int number, bool landscape, bool leftHand)
     {
         var solution = SolutionOf(number);
-        DriverOptions options = new() { Size = landscape ? DriverOptions.Landscape : DriverOptions.Portrait };
-        using var game = GameDriver.FreeCell(number, options.Preparing(_ => GlobalSetting.Instance.LeftHand = leftHand));
+        using var game = GameDriver.FreeCell(number, DriverOptions.Layout(landscape, leftHand));
 
-        Play(game, solution.PlayerMoves);
+        game.Play(solution.PlayerMoves);
         game.WaitUntil(game.Shows<WinPanel>, seconds: 120);
 
         var data = FreeCellData.Instance;
@@ -52,9 +43,9 @@ public class FreeCellDealTests
     public void ARestartKeepsTheCellsAndUndoLeadsBackToTheDeal()
     {
         using var game = GameDriver.FreeCell(1);
-        var dealt = Piles(game);
+        var dealt = game.Piles;
         Assert.Equal("JD KD 2S 4C 3S 6D 6S", game.Column(0));
-        Play(game, SolutionOf(1).PlayerMoves.Take(20));
+        game.Play(SolutionOf(1).PlayerMoves.Take(20));
         Assert.Contains(Pile.Cells, cell => game.Column(cell) != "");
         var (table, moves) = (game.Table, game.Page.Data.GameStep);
 
@@ -64,7 +55,7 @@ public class FreeCellDealTests
         while (game.CanClick("Undo"))
             game.Undo();
 
-        Assert.Equal(dealt, Piles(game));
+        Assert.Equal(dealt, game.Piles);
         Assert.Equal((-5 * moves, 2 * moves), (game.Page.Data.GameScore, game.Page.Data.GameStep));
         Assert.False(FreeCellData.Instance.NoPopAction);
     }
@@ -91,6 +82,17 @@ public class FreeCellDealTests
     }
 
     [Fact]
+    public void APastedNumberReplacesTheProposalAndCanBeEdited()
+    {
+        using var game = GameDriver.Open(GameType.FreeCell);
+        game.ChooseDeal("NewGame.Number");
+        game.Device.ClipboardText = " 61\r\n";
+        foreach (var key in (Key[])[Key.Paste, Key.Paste, Key.Backspace, Key.Enter])
+            game.Press(key);
+        Assert.True(game.Shows("Deal #616"));
+    }
+
+    [Fact]
     public void ADayKeepsItsDealAndEachAttemptCounts()
     {
         using var game = GameDriver.Open(GameType.FreeCell);
@@ -102,9 +104,7 @@ public class FreeCellDealTests
 
         string Attempt(int day)
         {
-            AppGameRoot.Instance.OnSetDailyType(GameType.FreeCell);
-            AppGameRoot.Instance.OnStartDailyGame(new(2025, 6, day));
-            game.WaitUntil(() => game.Page.IsPlaying);
+            game.StartChallenge(new(2025, 6, day));
             return game.Table;
         }
     }
@@ -116,12 +116,9 @@ public class FreeCellDealTests
     {
         using var game = GameDriver.Open(GameType.FreeCell);
         (Figures.PlayCounts, Figures.GameWonCounts, Figures.GameTotalTime) = (plays, wins, 600);
-        game.ClickText("Play.Settings");
-        game.ClickText("Setting.Statistics");
+        game.OpenStatistics();
 
-        Assert.Equal((won, lost), (Figure("Won"), Figure("Lost")));
-        Assert.Equal(AppGameHelper.CaculateTime(average, false), Figure("AverageTime"));
-
-        string Figure(string line) => game.Find<Node>(line).Children.OfType<Text>().First().Value;
+        Assert.Equal([won, lost, AppGameHelper.CaculateTime(average, false)],
+            new[] { "Won", "Lost", "AverageTime" }.SelectMany(game.Figures));
     }
 }

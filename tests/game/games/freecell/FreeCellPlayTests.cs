@@ -1,6 +1,7 @@
 using Quillmere.App;
 using Quillmere.Driver;
 using Quillmere.Games.FreeCell;
+using Quillmere.Table;
 using Quillmere.UI;
 
 namespace Quillmere.Tests;
@@ -48,6 +49,64 @@ public class FreeCellPlayTests
             game.Tap(card);
             Assert.Equal(pile, game.Card(card).CardColumn);
         }
+    }
+
+    [Fact]
+    public void WithoutTapToMoveTheHeldCardsGoToTheEmptyPlaceThatIsTappedNext()
+    {
+        using var game = GameDriver.FreeCell(["KS", "", "KH 9S 8H", "KC 5D", "KD 4C AS", "QS", "QC", "QH"]);
+        (GlobalSetting.Instance.TapToMove, FreeCellSetting.Instance.QuickPlay) = (false, false);
+        (string Card, int Place, int EndsIn)[] taps =
+        [
+            ("9S", Pile.FirstCell, 2),
+            ("9S", 1, 1),
+            ("5D", Pile.FirstFoundation, 3),
+            ("5D", Pile.LastCell, Pile.LastCell),
+            ("AS", Pile.FirstFoundation + 2, Pile.FirstFoundation + 2),
+        ];
+        foreach (var (card, place, endsIn) in taps)
+        {
+            game.Tap(card);
+            game.Wait(0.4f);
+            game.TapPlace(place);
+            Assert.Equal(endsIn, game.Card(card).CardColumn);
+            game.AssertAtRest();
+        }
+        Assert.Equal((10, 3), (game.Page.Data.GameScore, game.Page.Data.GameStep));
+    }
+
+    [Fact]
+    public void WithoutTapToMoveAHeldCardSurvivesARestartAndADoubleTapCollects()
+    {
+        using var game = GameDriver.FreeCell(["KS", "KH 3S"], cells: "4S", foundations: ["2S"]);
+        GlobalSetting.Instance.TapToMove = false;
+        var table = game.Table;
+        game.Tap("3S");
+        game.Tap("4S");
+        game.Reopen();
+        Assert.Equal(table, game.Table);
+
+        game.DoubleTap(game.Card("3S"));
+        game.DoubleTap(game.Card("4S"));
+        game.Rest();
+        Assert.Equal("AS 2S 3S 4S", game.Column(Pile.FirstFoundation));
+        game.AssertAtRest();
+    }
+
+    [Fact]
+    public void HintsShowTheColumnsMovesAndThenTheCells()
+    {
+        using var game = GameDriver.FreeCell(["KS", "KH AS", "KC 9H 8S", "KD TC", "2H"], cells: "7D");
+        game.ClickText("Play.Hint");
+        foreach (var (card, to) in ((string, int)[])[("AS", Pile.FirstFoundation), ("9H", 3), ("7D", 2)])
+        {
+            var ghost = game.Find<HintGhost>();
+            Assert.Equal(game.Card(card).Position, ghost.Position);
+            game.Wait(0.9f);
+            Assert.Equal(game.Page.RestingPlace(to, game.Page.PileOf(to).Count), ghost.Position);
+            game.Wait(0.4f);
+        }
+        Assert.False(game.Shows<HintGhost>());
     }
 
     [Fact]

@@ -12,19 +12,8 @@ public class KlondikeDealTests
 {
     static readonly ShippedDeals Shipped = new(Repository.Assets);
 
-    static GameDriver Winnable(Solution solution, int drawMode, DriverOptions options)
-    {
-        var game = GameDriver.Open(GameType.Solitaire, options.Preparing(_ => SolitaireSetting.Instance.Draw3 = drawMode == 3));
-        game.Web.ServeDeal(solution.Deal);
-        game.StartDeal("NewGame.Winnable");
-        return game;
-    }
-
-    static void Play(GameDriver game, IEnumerable<string> moves)
-    {
-        foreach (var move in moves)
-            game.Play(SolitaireStep.StringToStepAction(move));
-    }
+    static GameDriver Winnable(Solution solution, int drawMode, DriverOptions options) => GameDriver.Winnable(
+        GameType.Solitaire, solution.Deal, options.Preparing(_ => SolitaireSetting.Instance.Draw3 = drawMode == 3));
 
     [Theory]
     [InlineData(1, 0, true, false)]
@@ -36,10 +25,9 @@ public class KlondikeDealTests
     public void AWinnableDealIsWonByItsSolution(int drawMode, int index, bool landscape, bool leftHand)
     {
         var solution = Shipped.Hosted("klondike", drawMode, index);
-        DriverOptions options = new() { Size = landscape ? DriverOptions.Landscape : DriverOptions.Portrait };
-        using var game = Winnable(solution, drawMode, options.Preparing(_ => GlobalSetting.Instance.LeftHand = leftHand));
+        using var game = Winnable(solution, drawMode, DriverOptions.Layout(landscape, leftHand));
 
-        Play(game, solution.PlayerMoves);
+        game.Play(solution.PlayerMoves);
         game.WaitUntil(game.Shows<WinPanel>, seconds: 120);
 
         Assert.Equal(solution.Moves, SolitaireData.Instance.StepActionList.Select(step => step.ToString()));
@@ -52,8 +40,8 @@ public class KlondikeDealTests
     {
         var solution = Shipped.Hosted("klondike", 3, 5);
         using var game = Winnable(solution, 3, new());
-        var dealt = game.Page.Columns.Select(game.Column).ToList();
-        Play(game, solution.PlayerMoves.Take(45));
+        var dealt = game.Piles;
+        game.Play(solution.PlayerMoves.Take(45));
         var (table, time) = (game.Table, game.Page.Data.GameTime);
 
         game.Reopen();
@@ -62,7 +50,7 @@ public class KlondikeDealTests
 
         while (game.CanClick("Undo"))
             game.Undo();
-        Assert.Equal(dealt, game.Page.Columns.Select(game.Column));
+        Assert.Equal(dealt, game.Piles);
         Assert.Equal((0, 90), (game.Page.Data.GameScore, game.Page.Data.GameStep));
     }
 
@@ -102,10 +90,8 @@ public class KlondikeDealTests
         using var game = GameDriver.Dealt(GameType.Solitaire, new DriverOptions().Preparing(_ =>
             (SolitaireStatisticsData.Instance.CardPlayCounts, SolitaireStatisticsData.Instance.CardWonCounts) =
                 ([9, 0], [4, 0])));
-        game.Click("Settings");
-        game.Click("Statistics");
-        Assert.Equal(["9", "4 (44%)", "5"],
-            new[] { "Played", "Won", "Lost" }.Select(line => ((Text)game.Find<Image>(line).Children[0]).Value));
+        game.OpenStatistics();
+        Assert.Equal(["9", "4 (44%)", "5"], new[] { "Played", "Won", "Lost" }.Select(line => game.Figures(line)[0]));
 
         game.Click("Reset");
         game.Back();

@@ -22,10 +22,9 @@ public class SpiderDealTests
     public void AWinnableDealPlaysToTheWinDialogAndIsBookedUnderItsSuits(int mode, int index, bool portrait, bool leftHand)
     {
         var solution = Shipped.Hosted("spider", mode, index);
-        var options = new DriverOptions { Size = portrait ? DriverOptions.Portrait : DriverOptions.Landscape }
-            .Preparing(_ => (GlobalSetting.Instance.LeftHand, GlobalSetting.Instance.WinAnimation) = (leftHand, portrait));
+        var options = DriverOptions.Layout(!portrait, leftHand).Preparing(_ => GlobalSetting.Instance.WinAnimation = portrait);
         using var game = GameDriver.SpiderDeal(mode, solution.Deal, options);
-        Play(game, solution.PlayerMoves);
+        game.Play(solution.PlayerMoves);
         game.WaitUntil(game.Shows<WinPanel>, seconds: 120);
 
         var data = SpiderData.Instance;
@@ -41,8 +40,8 @@ public class SpiderDealTests
     {
         var solution = Shipped.BuiltIn("spider", SpiderSetting.OneSuit, 0);
         using var game = GameDriver.SpiderDeal(SpiderSetting.OneSuit, solution.Deal);
-        var dealt = Piles(game);
-        Play(game, solution.PlayerMoves.SkipLast(1));
+        var dealt = game.Piles;
+        game.Play(solution.PlayerMoves.SkipLast(1));
         var (table, time) = (game.Table, game.Page.Data.GameTime);
         game.Reopen();
         game.Wait(2);
@@ -52,9 +51,9 @@ public class SpiderDealTests
         for (var undone = 0; undone < actions; undone++)
         {
             game.Undo();
-            SpiderPlayTests.AssertAtRest(game);
+            game.AssertAtRest();
         }
-        Assert.Equal(dealt, Piles(game));
+        Assert.Equal(dealt, game.Piles);
         Assert.Equal(-5 * actions - 5 * 95, game.Page.Data.GameScore);
         Assert.False(game.CanClick("Undo"));
     }
@@ -63,7 +62,7 @@ public class SpiderDealTests
     public void ANewSuitModeWaitsForANewDealAndAReplayKeepsItsOwn()
     {
         using var game = GameDriver.Dealt(GameType.Spider);
-        var dealt = Piles(game);
+        var dealt = game.Piles;
         game.Click("Settings");
         game.Click("1 suit");
         Assert.False(game.Shows<AlertPanel>());
@@ -73,7 +72,7 @@ public class SpiderDealTests
         game.Back();
 
         game.StartDeal("NewGame.Replay");
-        Assert.Equal(dealt, Piles(game));
+        Assert.Equal(dealt, game.Piles);
         Assert.Equal([2, 0, 0], SpiderStatisticsData.Instance.PairPlayCounts);
 
         game.StartDeal();
@@ -109,9 +108,7 @@ public class SpiderDealTests
 
         string PlayDaily()
         {
-            AppGameRoot.Instance.OnSetDailyType(GameType.Spider);
-            AppGameRoot.Instance.OnStartDailyGame(new(2024, 1, 31));
-            game.WaitUntil(() => game.Page.IsPlaying);
+            game.StartChallenge(new(2024, 1, 31));
             return DealText();
         }
     }
@@ -122,22 +119,10 @@ public class SpiderDealTests
         using var game = GameDriver.Spider(["KS"]);
         var record = SpiderStatisticsData.Instance;
         (record.PairPlayCounts, record.PairWonCounts) = ([0, 10, 10], [0, 4, 4]);
-        game.Click("Settings");
-        game.Click("Statistics");
-        Assert.Equal(["0", "4 (40%)", "4 (44%)"], Figures("Won"));
-        Assert.Equal(["0", "6", "5"], Figures("Lost"));
-
-        IEnumerable<string> Figures(string line) =>
-            game.Find<Image>(line).Children.OfType<Text>().Take(3).Select(text => text.Value);
+        game.OpenStatistics();
+        Assert.Equal(["0", "4 (40%)", "4 (44%)"], game.Figures("Won"));
+        Assert.Equal(["0", "6", "5"], game.Figures("Lost"));
     }
-
-    static void Play(GameDriver game, IEnumerable<string> moves)
-    {
-        foreach (var move in moves)
-            game.Play(SpiderStep.StringToStepAction(move));
-    }
-
-    static string[] Piles(GameDriver game) => [.. game.Page.Columns.Select(game.Column)];
 
     static string DealText() => CardsForRestart.DealText(SpiderData.Instance.CardsListForRestart);
 

@@ -24,12 +24,12 @@ public class SpiderPlayTests
         using var game = GameDriver.Spider(["#2C 9S 8S 7S", "KD", target]);
         game.Drag("9S", toColumn: 2);
         Assert.Equal((left, landed, score), (game.Column(0), game.Column(2), game.Page.Data.GameScore));
-        AssertAtRest(game);
+        game.AssertAtRest();
 
         game.Undo();
         Assert.Equal(("#2C 9S 8S 7S", target), (game.Column(0), game.Column(2)));
         Assert.Equal((-5, 2), (game.Page.Data.GameScore, game.Page.Data.GameStep));
-        AssertAtRest(game);
+        game.AssertAtRest();
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class SpiderPlayTests
         Assert.Equal(before, game.Table);
         Assert.Equal(Sounds.Error, game.Sounds[^1]);
         Assert.Equal([AppConfig.CardGray, Color.White, Color.White], game.Page.PileOf(0).Select(card => card.CardBgSprite.Color));
-        AssertAtRest(game);
+        game.AssertAtRest();
     }
 
     [Theory]
@@ -69,8 +69,7 @@ public class SpiderPlayTests
         Assert.Equal("TH 9S 8S", game.Column(9));
 
         game.Tap("8S");
-        game.Tap(game.Page.MiddleUI.ToWorld(game.Page.RestingPlace(1, 0)));
-        game.Rest();
+        game.TapPlace(1);
         Assert.Equal("8S", game.Column(1));
     }
 
@@ -84,13 +83,13 @@ public class SpiderPlayTests
         Assert.Equal(("3C", "", "4C"), (game.Column(0), game.Column(1), game.Column(3)));
         Assert.Equal($"{Upto("KS")} {Upto("KH")}", game.Column(Pile.Collection));
         Assert.Equal((270, 1), (game.Page.Data.GameScore, game.Page.Data.GameStep));
-        AssertAtRest(game);
+        game.AssertAtRest();
 
         game.Undo();
         Assert.Equal([.. columns, "", stock], new[] { 0, 1, 2, 3, Pile.Stock }.Select(game.Column));
         Assert.Equal((-100, 2), (game.Page.Data.GameScore, game.Page.Data.GameStep));
         Assert.False(game.CanClick("Undo"));
-        AssertAtRest(game);
+        game.AssertAtRest();
     }
 
     [Fact]
@@ -162,6 +161,19 @@ public class SpiderPlayTests
         }
     }
 
+    [Fact]
+    public void WithEveryColumnEmptyTheGameGoesOnAndTheHintIsTheStock()
+    {
+        using var game = GameDriver.Spider([Down("KS", to: 2), "AS"], stock: "AH 2H 3H 4H 5H 6H 7H 8H 9H TH");
+        game.Drag("AS", toColumn: 0);
+        Assert.DoesNotContain(game.Page.AllCards, card => Pile.IsColumn(card.CardColumn));
+
+        game.Click("Hint");
+        Assert.Equal(game.Page.PileOf(Pile.Stock)[^1].Position, game.Find<HintGhost>().Position);
+        game.Play(StockDeal);
+        Assert.Equal(("AH", "TH"), (game.Column(0), game.Column(9)));
+    }
+
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(1280, 720, true)]
@@ -193,16 +205,5 @@ public class SpiderPlayTests
         Assert.Equal([10, 25, 40], Gaps());
 
         IEnumerable<float> Gaps() => game.Page.PileOf(0).Zip(game.Page.PileOf(0).Skip(1), (under, over) => under.Y - over.Y);
-    }
-
-    /// <summary>Every card lies where its pile says, and is drawn in its pile's order.</summary>
-    internal static void AssertAtRest(GameDriver game)
-    {
-        foreach (var column in game.Page.Columns.Where(column => game.Page.PileOf(column).Count > 0))
-        {
-            var pile = game.Page.PileOf(column);
-            Assert.Equal(pile.Select((_, index) => game.Page.RestingPlace(column, index)), pile.Select(card => card.Position));
-            Assert.Equal(pile, pile[0].Parent?.Children);
-        }
     }
 }

@@ -5,10 +5,12 @@ namespace Quillmere.Games.FreeCell;
 [Template("Prefabs/FCSettingPanel")]
 public sealed class FCSettingPanel() : BaseSettingPanel(QuickPlayRow())
 {
-    protected override SheetLayout PortraitLayout => new(Y: 75, Width: 680, Height: 930, Footer: 130);
+    protected override SheetLayout PortraitLayout => SheetLayout.RaisedPortrait;
 
     static FreeCellSetting Options => FreeCellSetting.Instance;
 
     static SwitchRow QuickPlayRow() =>
-        new(Texts.UI("Setting.QuickPlay"), "bolt", () => Options.QuickPlay, on => Options.QuickPlay = on);
+        new(Texts.UI("Setting.QuickPlay"), "bolt", () => Options.QuickPlay, OnQuickPlayClick);
+
+    static void OnQuickPlayClick(bool on) => Options.QuickPlay = on;
 }

@@ -43,7 +43,7 @@ public sealed class NumberPanel : BasePanel
 
         card.Add(Style.Label(Texts.UI("NumberPanel.Propose"), TypeSize.Small, Palette.Muted).Across(top: 244, height: 36));
         foreach (var (index, (caption, draw)) in Proposals.Index())
-            card.Add(new CaptionButton(Texts.UI($"NumberPanel.{caption}"), ButtonLook.Secondary, () => Propose(draw())))
+            card.Add(new CaptionButton(Texts.UI($"NumberPanel.{caption}"), ButtonLook.Secondary, () => OnProposalClick(draw)))
                 .At(Anchor.Top, (index - 1.5f) * ProposalPitch, -316).Sized(ProposalWidth, 60);
 
         card.AddChoices(
@@ -55,6 +55,12 @@ public sealed class NumberPanel : BasePanel
     {
         base.Show();
         Propose(DealNumbers.Any());
+    }
+
+    void OnProposalClick(Func<int> draw)
+    {
+        PlayBtnClick();
+        Propose(draw());
     }
 
     void Propose(int number)

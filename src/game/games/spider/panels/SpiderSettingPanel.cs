@@ -12,7 +12,7 @@ public sealed class SpiderSettingPanel() : BaseSettingPanel(SuitsRow())
         (Texts.UI($"Setting.{SettingType.PlayMode4}"), SpiderSetting.FourSuits),
     ];
 
-    protected override SheetLayout PortraitLayout => new(Y: 75, Width: 680, Height: 930, Footer: 130);
+    protected override SheetLayout PortraitLayout => SheetLayout.RaisedPortrait;
 
     static SpiderSetting Options => SpiderSetting.Instance;
 
