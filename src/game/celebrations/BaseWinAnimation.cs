@@ -9,7 +9,7 @@ namespace Quillmere.Celebrations;
 public abstract partial class BaseWinAnimation : Node
 {
     /// <summary>Seconds from the end of a show to its removal.</summary>
-    public const float RemovalDelay = 12;
+    public const float destoryDelay = 12;
 
     bool effectEnd;
 
@@ -71,7 +71,7 @@ public abstract partial class BaseWinAnimation : Node
         foreach (var node in Descendants())
             node.KillTweens();
         Exit();
-        DestroyAfter(RemovalDelay);
+        DestroyAfter(destoryDelay);
         Page.WinGame();
     }
 }

@@ -11,7 +11,7 @@ public sealed class CardFallAndCreate : Behaviour
     readonly StampLayer trail;
     readonly BasePage page;
     readonly float speed;
-    float delayTime, sinceStamp;
+    float delayTime, deltaTime;
 
     /// <param name="direction">1 for right, -1 for left.</param>
     public CardFallAndCreate(Image face, StampLayer trail, int direction, float delay)
@@ -28,9 +28,13 @@ public sealed class CardFallAndCreate : Behaviour
         if ((delayTime -= Run.DeltaTime) >= 0 || GameOver)
             return;
         Node.X += speed * Run.DeltaTime;
-        if ((sinceStamp += Run.DeltaTime) < StampInterval)
-            return;
-        sinceStamp = 0;
+        if ((deltaTime += Run.DeltaTime) >= StampInterval)
+            CreateNewImage();
+    }
+
+    void CreateNewImage()
+    {
+        deltaTime = 0;
         trail.Stamp(face);
     }
 }

@@ -3,14 +3,14 @@ namespace Quillmere.Celebrations;
 /// <summary>The cards meet in the centre and wind out of the window on a growing spiral.</summary>
 public sealed class CardPigAnimation : BaseWinAnimation
 {
-    const float GatherSpacing = 0.35f, GroupSpacing = 1.2f, Spacing = 0.1f, TravelTime = 4, SpiralTime = 9.6f;
+    const float GatherSpacing = 0.35f, GroupSpacing = 1.2f, Spacing = 0.1f, TravelTime = 4, AnimationTime = 9.6f;
     const float FirstRadius = 100, Growth = 1.07f, Overrun = 50;
     const int StepAngle = 40, LastAngle = 1080;
 
     protected override IEnumerable<Wait> Perform()
     {
-        var holder = CreateParentTransform();
-        Enlist(holder, AnimationCardsList.Chunk(GroupSize).Reverse().SelectMany(group => group));
+        var lienparent1 = CreateParentTransform();
+        Enlist(lienparent1, AnimationCardsList.Chunk(GroupSize).Reverse().SelectMany(group => group));
         foreach (var (card, group, rank) in Groups)
             card.MoveTo(Vector2.Zero, 1).After(group * GatherSpacing + rank * Ripple);
         yield return ArrivalOf(AnimationCardsList[^1]);
@@ -22,7 +22,7 @@ public sealed class CardPigAnimation : BaseWinAnimation
             card.Follow(spiral, TravelTime, smooth: true).Eased(Ease.Linear).After(group * GroupSpacing + rank * Spacing)
                 .OnComplete(() => card.Active = false);
         }
-        yield return Wait.Seconds(SpiralTime);
+        yield return Wait.Seconds(AnimationTime);
     }
 
     IEnumerable<Vector2> Spiral()

@@ -10,8 +10,8 @@ public sealed class CardRandomPositionAnimation : BaseWinAnimation
     protected override IEnumerable<Wait> Perform()
     {
         Vector2[][] circles = [CircleFrom(0), CircleFrom(180)];
-        var holder = CreateParentTransform(reach: new(Radius));
-        Enlist(holder, AnimationCardsList);
+        var areago = CreateParentTransform(reach: new(Radius));
+        Enlist(areago, AnimationCardsList);
         foreach (var (card, group, rank) in Groups)
             card.MoveTo(circles[group % 2][0], 1).After(group * GatherSpacing + rank * Ripple);
         yield return ArrivalOf(AnimationCardsList[^1]);
@@ -23,7 +23,7 @@ public sealed class CardRandomPositionAnimation : BaseWinAnimation
         }
         yield return ArrivalOf(AnimationCardsList[^1]);
 
-        yield return FlyToStock(holder);
+        yield return FlyToStock(areago);
     }
 
     static Vector2[] CircleFrom(float degrees) =>

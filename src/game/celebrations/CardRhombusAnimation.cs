@@ -9,8 +9,8 @@ public sealed class CardRhombusAnimation : BaseWinAnimation
 
     protected override IEnumerable<Wait> Perform()
     {
-        var holder = CreateParentTransform(reach: new(StartRadius));
-        Enlist(holder, AnimationCardsList);
+        var areago = CreateParentTransform(reach: new(StartRadius));
+        Enlist(areago, AnimationCardsList);
         foreach (var (card, group, rank) in Groups)
             card.MoveTo(Dial(StartRadius, group * CornerAngle), 1).After(rank * Ripple);
         yield return ArrivalOf(AnimationCardsList[^1]);
@@ -19,7 +19,7 @@ public sealed class CardRhombusAnimation : BaseWinAnimation
             card.Follow(RouteFrom(group), RoundTime).Eased(Ease.Linear).Loops(2).After((GroupSize - 1 - rank) * Spacing);
         yield return ArrivalOf(AnimationCardsList[^1]);
 
-        yield return FlyToStock(holder);
+        yield return FlyToStock(areago);
     }
 
     static Vector2[] RouteFrom(int first) =>

@@ -10,8 +10,8 @@ public sealed class CardsRotateYAnimation : BaseWinAnimation
 
     protected override IEnumerable<Wait> Perform()
     {
-        var holder = CreateParentTransform(reach: new(Radius));
-        Enlist(holder, AnimationCardsList.Reverse());
+        var areago = CreateParentTransform(reach: new(Radius));
+        Enlist(areago, AnimationCardsList.Reverse());
         foreach (var (index, card) in AnimationCardsList.Index())
             card.MoveTo(Dial(Radius, 360 - (index + 1) * 360f / Card.DeckSize), RingTime).After(index * RingSpacing);
         yield return ArrivalOf(AnimationCardsList[^1]);
@@ -22,7 +22,7 @@ public sealed class CardsRotateYAnimation : BaseWinAnimation
 
         foreach (var (turn, card) in AnimationCardsList.Reverse().Index())
         {
-            card.MoveTo(StockPlace(holder), 1).After(turn * LeaveSpacing);
+            card.MoveTo(StockPlace(areago), 1).After(turn * LeaveSpacing);
             card.ScaleXTo(1, WidenTime).After(turn * LeaveSpacing + WidenTime);
         }
         yield return ArrivalOf(AnimationCardsList[0]);

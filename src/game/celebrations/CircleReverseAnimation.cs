@@ -5,5 +5,5 @@ public sealed class CircleReverseAnimation : CircleAnimation
 {
     protected override float FinalScale => 8;
 
-    protected override Vector2 PlaceAt(float degrees) => Dial(Radius, degrees);
+    protected override Vector2 PlaceAt(float degrees) => Dial(R, degrees);
 }

@@ -10,10 +10,10 @@ public sealed class HeartAnimation : BaseWinAnimation
         if (Run.Instantiate(BezierLine.TemplatePath, this) is not BezierLine spline)
             yield break;
         Vector2[] points = [.. Enumerable.Range(1, Card.DeckSize).Select(k => spline.GetPoint(1 - (float)k / Card.DeckSize))];
-        var holder = CreateParentTransform(figure: points);
+        var AreaGameObject = CreateParentTransform(figure: points);
         foreach (var (index, card) in AnimationCardsList.Reverse().Index())
         {
-            Enlist(holder, card);
+            Enlist(AreaGameObject, card);
             card.MoveTo(points[index], FormingTime);
             card.Attach(new HeartImageMove(index, points, FirstStep));
         }

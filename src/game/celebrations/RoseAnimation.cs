@@ -12,10 +12,10 @@ public abstract class RoseAnimation : BaseWinAnimation
     protected override IEnumerable<Wait> Perform()
     {
         Vector2[] rose = [.. Enumerable.Range(0, Samples).Select(sample => PointAt((float)sample / Samples))];
-        var holder = CreateParentTransform(figure: rose);
-        Vector2[] path = [.. rose, StockPlace(holder)];
+        var AreaGameObject = CreateParentTransform(figure: rose);
+        Vector2[] path = [.. rose, StockPlace(AreaGameObject)];
         foreach (var (index, card) in AnimationCardsList.Index())
-            card.Follow(path, TravelTime).After(index * Spacing).OnStart(() => Enlist(holder, card));
+            card.Follow(path, TravelTime).After(index * Spacing).OnStart(() => Enlist(AreaGameObject, card));
         yield return Wait.Seconds(Duration);
     }
 }

@@ -6,7 +6,7 @@ namespace Quillmere.Celebrations;
 public sealed class WaterFallAnimation : BaseWinAnimation
 {
     const float Spacing = 0.5f, FallTime = 4, Afterglow = 0.5f, FloorHeight = 120;
-    const int MostSeconds = 100;
+    const int AnimationTime = 100;
 
     protected override IEnumerable<Wait> Perform()
     {
@@ -19,15 +19,15 @@ public sealed class WaterFallAnimation : BaseWinAnimation
             card.WorldPosition = Page.MiddleUI.ToWorld(Page.WaterfallStart(card));
 
         var direction = falling[0].X < 0 ? 1 : -1;
-        List<CardFallAndCreate> drifts = [];
+        List<CardFallAndCreate> EffectList = [];
         foreach (var (index, card) in falling.Index())
         {
             card.MoveYTo(FloorHeight + (card.Width - Page.Height) / 2, FallTime).Eased(Ease.OutBounce).After(index * Spacing);
             card.CardScaleEff.Enabled = card.CardScaleEff.IsEnable = true;
-            drifts.Add(card.Attach(new CardFallAndCreate(card.CardBgSprite, trail, direction, index * Spacing)));
+            EffectList.Add(card.Attach(new CardFallAndCreate(card.CardBgSprite, trail, direction, index * Spacing)));
         }
 
-        for (var second = 0; second < MostSeconds && !drifts.TrueForAll(drift => drift.GameOver); second++)
+        for (var second = 0; second < AnimationTime && !EffectList.TrueForAll(drift => drift.GameOver); second++)
             yield return Wait.Seconds(1);
         yield return Wait.Seconds(Afterglow);
     }

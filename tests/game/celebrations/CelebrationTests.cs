@@ -64,7 +64,7 @@ public sealed class CelebrationTests
         Assert.Equal(celebration != Celebration.DollCircles, HasEnded(game));
 
         game.WaitUntil(() => HasEnded(game));
-        game.Wait(BaseWinAnimation.RemovalDelay);
+        game.Wait(BaseWinAnimation.destoryDelay);
         AssertOneDialog(game);
         Assert.Empty(Nodes<PokerCard>(game));
         Assert.Empty(Nodes<BaseWinAnimation>(game));
@@ -94,7 +94,7 @@ public sealed class CelebrationTests
     [Theory]
     [InlineData(Celebration.Heart, 3)]
     [InlineData(Celebration.DollCircles, 5.4f)]
-    [InlineData(Celebration.Rings, 5.05f)]
+    [InlineData(Celebration.Rings, 4.45f)]
     [InlineData(Celebration.Clover, 4)]
     [InlineData(Celebration.Trefoil, 4)]
     [InlineData(Celebration.Carousel, 5)]
