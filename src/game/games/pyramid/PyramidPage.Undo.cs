@@ -47,12 +47,21 @@ public sealed partial class PyramidPage
         {
             var card = CollectionCardsList_1[^1];
             if (Place.IsSlot(place))
-                card.CardIndex = place;
-            ReturnTop(Pile.Removed, Place.IsSlot(place) ? Pile.Pyramid : place);
+                UndoColumnCard(place);
+            else
+                ReturnTop(Pile.Removed, place);
             (card.Active, card.IgnoresPointer) = (true, false);
         }
-        UndoColumnScore();
         ScoreChange(-PyramidRules.RemovalScore);
+    }
+
+    void UndoColumnCard(int slot)
+    {
+        CollectionCardsList_1[^1].CardIndex = slot;
+        Transfer(Pile.Removed, Pile.Pyramid, count: 1);
+        DealCardsList_1.Sort((one, other) => one.CardIndex - other.CardIndex);
+        ArrangePile(Pile.Pyramid);
+        UndoColumnScore();
     }
 
     bool CanTakeCardBack(int place) => Place.IsSlot(place) ? CardAt(place) is null : Place.IsCard(place);
@@ -62,8 +71,6 @@ public sealed partial class PyramidPage
         if (to == Pile.Stock)
             TopOf(Pile.Stock)?.OpenToBack(TurnDownTime);
         Transfer(from, to, count: 1);
-        if (to == Pile.Pyramid)
-            DealCardsList_1.Sort((one, other) => one.CardIndex - other.CardIndex);
         ArrangePile(to);
     }
 }

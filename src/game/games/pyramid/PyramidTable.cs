@@ -11,55 +11,71 @@ public sealed class PyramidTable(IReadOnlyDictionary<int, Card> slots, Card[] st
     IEnumerable<int> FreeSlots =>
         slots.Keys.Where(slot => !slots.Keys.Any(other => PyramidRules.Covers(other, slot))).OrderDescending();
 
-    /// <summary>The places of all free cards, in the order in which a partner is looked for.</summary>
-    IEnumerable<int> FreePlaces =>
-        FreeSlots.Concat(new[] { Place.WasteTop, Place.StockTop }.Where(top => PileUnder(top).Length > 0));
-
-    public bool IsFree(int place) => FreePlaces.Contains(place);
+    public bool IsFree(int place) => Place.IsSlot(place) ? FreeSlots.Contains(place) : PileUnder(place).Length > 0;
 
     /// <summary>The place of the free card that tap-to-move pairs a card with.</summary>
-    public int? AutoFindOtherCard(Card card) => PartnersAmong(FreePlaces, card).FirstOrNull();
+    public int? AutoFindOtherCard(Card card) => FindGamePoolAuto(card) ?? FindOpenAreaAuto(card) ?? FindWashAreaAuto(card);
 
     /// <summary>Every king and pair; failing those a draw; failing that a redeal, if the next pass offers something.</summary>
     public List<UserHintObj> Hints()
     {
         List<UserHintObj> hints = [];
-        foreach (var hint in FreePlaces.SelectMany(RemovalsFrom))
-        {
-            if (!hints.Exists(listed => listed.SameObj(hint.From, hint.To)))
-                hints.Add(hint);
-        }
+        CheckGameColumns(hints);
+        CheckTopToGamePool(hints, Place.WasteTop);
+        CheckTopToGamePool(hints, Place.StockTop);
+        CheckWashCardToOpenCard(hints);
         if (hints.Count == 0 && stock.Length > 0)
-            hints.Add(Move(Place.StockTop, Place.Draw));
-        else if (hints.Count == 0 && redealsLeft > 0 && CheckOpenList())
-            hints.Add(Move(Place.StockTop, Place.Redeal));
+            AddHintObj(hints, Place.StockTop, Place.Draw);
+        if (hints.Count == 0 && redealsLeft > 0 && CheckOpenList())
+            AddHintObj(hints, Place.StockTop, Place.Redeal);
         return hints;
     }
 
-    static UserHintObj Move(int from, int to) => new(from, to, StartHint: to == Place.Alone ? 1 : -1);
-
-    IEnumerable<UserHintObj> RemovalsFrom(int place)
+    static void AddHintObj(List<UserHintObj> hints, int from, int to)
     {
-        var card = CardAt(place);
-        IEnumerable<int> partners = place switch
+        if (!hints.Exists(listed => listed.SameObj(from, to)))
+            hints.Add(new(from, to, StartHint: to == Place.Alone ? 1 : -1));
+    }
+
+    void CheckGameColumns(List<UserHintObj> hints)
+    {
+        foreach (var slot in FreeSlots)
         {
-            _ when PyramidRules.IsKing(card) => [Place.Alone],
-            Place.StockTop => PartnersAmong(FreePlaces, card),
-            Place.WasteTop => PartnersAmong(FreeSlots, card),
-            _ => PartnersAmong(FreeSlots, card).Take(1),
-        };
-        return partners.Select(partner => Move(place, partner));
+            if (PyramidRules.IsKing(slots[slot]))
+                AddHintObj(hints, slot, Place.Alone);
+            else if (FindGamePoolAuto(slots[slot]) is { } partner)
+                AddHintObj(hints, slot, partner);
+        }
+    }
+
+    void CheckTopToGamePool(List<UserHintObj> hints, int top)
+    {
+        if (PileUnder(top) is not [.., var card])
+            return;
+        if (PyramidRules.IsKing(card))
+            AddHintObj(hints, top, Place.Alone);
+        foreach (var slot in PartnerSlots(card))
+            AddHintObj(hints, top, slot);
+    }
+
+    void CheckWashCardToOpenCard(List<UserHintObj> hints)
+    {
+        if (stock is [.., var card] && FindOpenAreaAuto(card) is { } partner)
+            AddHintObj(hints, Place.StockTop, partner);
     }
 
     /// <summary>Whether the waste holds a king, a partner for a free card, or neighbours that would meet as a pair.</summary>
     bool CheckOpenList() =>
-        waste.Any(card => PyramidRules.IsKing(card) || PartnersAmong(FreeSlots, card).Any())
+        waste.Any(card => PyramidRules.IsKing(card) || PartnerSlots(card).Any())
         || waste.Zip(waste.Skip(1), PyramidRules.IsPair).Contains(true);
 
-    IEnumerable<int> PartnersAmong(IEnumerable<int> places, Card card) =>
-        places.Where(place => PyramidRules.IsPair(card, CardAt(place)));
+    int? FindGamePoolAuto(Card card) => PartnerSlots(card).FirstOrNull();
 
-    Card CardAt(int place) => Place.IsSlot(place) ? slots[place] : PileUnder(place)[^1];
+    int? FindOpenAreaAuto(Card card) => waste is [.., var top] && PyramidRules.IsPair(card, top) ? Place.WasteTop : null;
+
+    int? FindWashAreaAuto(Card card) => stock is [.., var top] && PyramidRules.IsPair(card, top) ? Place.StockTop : null;
+
+    IEnumerable<int> PartnerSlots(Card card) => FreeSlots.Where(slot => PyramidRules.IsPair(card, slots[slot]));
 
     Card[] PileUnder(int top) => top == Place.StockTop ? stock : waste;
 }
