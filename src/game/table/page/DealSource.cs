@@ -11,10 +11,19 @@ public sealed record DealSource(
 {
     const int MaxDealBytes = 8 * 1024;
 
-    public Task<WebResponse> Download(int index) =>
-        Run.Current.Host.Http.Get(string.Format(CultureInfo.InvariantCulture, UrlFormat, Variant, index), MaxDealBytes);
+    public Task<WebResponse> Download(int index)
+    {
+        var url = string.Format(CultureInfo.InvariantCulture, UrlFormat, Variant, index);
+        Debugger.Debug("Downloading the deal {0}", url);
+        return Run.Current.Host.Http.Get(url, MaxDealBytes);
+    }
 
-    public List<CardsForRestart>? BuiltIn(int index) => Read(Run.Current.Host.Assets.LoadText($"{Folder}/{Variant}/{index}"));
+    public List<CardsForRestart>? BuiltIn(int index)
+    {
+        var path = $"{Folder}/{Variant}/{index}";
+        Debugger.Debug("Reading the built-in deal {0}", path);
+        return Read(Run.Current.Host.Assets.LoadText(path));
+    }
 
     /// <summary>The cards of a deal text; null for anything that isn't exactly the deck.</summary>
     public List<CardsForRestart>? Read(string? text) =>
