@@ -2,7 +2,7 @@ using Quillmere.Table;
 
 namespace Quillmere.Driver;
 
-/// <summary>Cards as short texts: "9H", "TS", and "#4C" for one that is face down. A pile is its cards from the deepest up.</summary>
+/// <summary>Cards as short texts: "9H", "TS", and "#4C" face down. A pile is its cards from the deepest up.</summary>
 public static class CardNotation
 {
     const string Ranks = "A23456789TJQK", Suits = "SHCD";
@@ -11,7 +11,8 @@ public static class CardNotation
 
     public static string Of(Card card) => $"{Ranks[card.Number - 1]}{Suits[(int)card.Suit]}";
 
-    public static string Of(IEnumerable<PokerCard> pile) => string.Join(' ', pile.Select(card => (card.IsBack ? "#" : "") + Of(card.Card)));
+    public static string Of(IEnumerable<PokerCard> pile) =>
+        string.Join(' ', pile.Select(card => (card.IsBack ? "#" : "") + Of(card.Card)));
 
     /// <summary>A suit from its ace up to a number, as a foundation holds it.</summary>
     public static string Upto(string top) =>

@@ -71,7 +71,7 @@ public sealed partial class GameDriver
         Step();
     }
 
-    /// <summary>Clicks the visible button of a caption or node name, scrolling to it if need be; fails if it is covered.</summary>
+    /// <summary>Clicks the visible button of a caption or node name, scrolling to it first; fails if it is covered.</summary>
     public void Click(string button)
     {
         var matches = ButtonsCalled(button);

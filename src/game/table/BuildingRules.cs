@@ -3,7 +3,8 @@ namespace Quillmere.Table;
 /// <summary>The rules that Klondike and FreeCell share: columns go down in alternating colours, foundations up in suit.</summary>
 public static class BuildingRules
 {
-    public static bool FitsOnCard(Card card, Card exposed) => exposed.Number == card.Number + 1 && exposed.Color != card.Color;
+    public static bool FitsOnCard(Card card, Card exposed) =>
+        exposed.Number == card.Number + 1 && BelongToTheSameListPattern(exposed, card);
 
     public static bool FitsOnFoundation(Card card, Card? top) =>
         top is { } below ? below.Suit == card.Suit && below.Number + 1 == card.Number : card.Number == Card.Ace;

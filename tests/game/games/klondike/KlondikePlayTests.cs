@@ -27,14 +27,14 @@ public class KlondikePlayTests
         {
             using var game = GameDriver.Klondike(
                 ["#4C 9H", "TS", "#5C 3S", "3H", "KD QS"], waste: "7C 9D", foundations: ["2S", "AH"], options: Rules(isVegas));
-            var (piles, score) = (game.Page.Columns.Select(game.Column).ToList(), game.Page.Data.GameScore);
+            var (piles, score) = (game.Piles, game.Page.Data.GameScore);
 
             game.Drag(card, to);
             Assert.Equal((to, score + earned), (game.Card(card).CardColumn, game.Page.Data.GameScore));
 
             game.Reopen();
             game.Undo();
-            Assert.Equal(piles, game.Page.Columns.Select(game.Column));
+            Assert.Equal(piles, game.Piles);
             Assert.Equal((score, 2), (game.Page.Data.GameScore, game.Page.Data.GameStep));
             Assert.False(game.CanClick("Undo"));
         }

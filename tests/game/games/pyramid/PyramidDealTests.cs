@@ -16,19 +16,8 @@ public class PyramidDealTests
 
     static PyramidData Data => PyramidData.Instance;
 
-    static GameDriver Winnable(Solution solution, DriverOptions options)
-    {
-        var game = GameDriver.Open(GameType.Pyramid, options);
-        game.Web.ServeDeal(solution.Deal);
-        game.StartDeal("NewGame.Winnable");
-        return game;
-    }
-
-    static void Play(GameDriver game, IEnumerable<string> moves)
-    {
-        foreach (var move in moves)
-            game.Play(PyramidStep.StringToStepAction(move));
-    }
+    static GameDriver Winnable(Solution solution, DriverOptions options) =>
+        GameDriver.Winnable(GameType.Pyramid, solution.Deal, options);
 
     static bool Reported(GameDriver game, string text) =>
         File.ReadAllText(Path.Combine(game.Files.Root, AnalyticsLog.FileName)).Contains(text);
@@ -49,7 +38,7 @@ public class PyramidDealTests
             (GlobalSetting.Instance.LeftHand, GlobalSetting.Instance.TapToMove) = (leftHand, tapToMove);
         }));
 
-        Play(game, solution.PlayerMoves);
+        game.Play(solution.PlayerMoves);
         game.WaitUntil(game.Shows<WinPanel>, seconds: 120);
 
         Assert.Contains(game.Web.Requests, url => url.Contains($"/data3/data{variant}/"));
@@ -66,7 +55,7 @@ public class PyramidDealTests
         var solution = Enumerable.Range(0, 20).Select(index => Shipped.Hosted("pyramid", 3, index)).First(won => won.Redeals > 0);
         using var game = Winnable(solution, new());
         var dealt = Picture();
-        Play(game, solution.PlayerMoves.SkipLast(1));
+        game.Play(solution.PlayerMoves.SkipLast(1));
         var (table, picture) = (game.Table, Picture());
 
         game.Reopen();
@@ -77,7 +66,7 @@ public class PyramidDealTests
             game.Undo();
         Assert.Equal(dealt, Picture());
         Assert.Equal((0, 0, 4), (Data.GameScore, Data.CompleteColumn, Data.flipCardCount));
-        Play(game, solution.PlayerMoves);
+        game.Play(solution.PlayerMoves);
         Assert.Equal(GameState.Win, Data.GameStatus);
 
         List<(Card, bool, Vector2)> Picture() =>
@@ -107,7 +96,7 @@ public class PyramidDealTests
         game.ClickText("NewPlayerPanel.No");
         game.Reopen();
 
-        Play(game, Shipped.BuiltIn("pyramid", 3, 1).PlayerMoves);
+        game.Play(Shipped.BuiltIn("pyramid", 3, 1).PlayerMoves);
 
         Assert.Equal((GameState.Win, 1), (Data.GameStatus, Data.flipOriginCount));
     }
@@ -137,10 +126,8 @@ public class PyramidDealTests
     public void TheDailyDealIsKeptForItsDateAndVariant()
     {
         using var game = GameDriver.Open(GameType.Pyramid, OnePass);
-        AppGameRoot.Instance.OnSetDailyType(GameType.Pyramid);
 
-        AppGameRoot.Instance.OnStartDailyGame(new(2024, 3, 15));
-        game.WaitUntil(() => game.Page.IsPlaying);
+        game.StartChallenge(new(2024, 3, 15));
 
         var deal = CardsForRestart.DealText(Data.CardsListForRestart);
         Assert.Equal((deal, 2), (game.Run.Preferences.GetString("DailyChallenge/20240315Pyramid2"), Data.flipCardCount));

@@ -176,12 +176,12 @@ public class PyramidPlayTests
         List<PyramidStep> steps = [new(0, Place.Alone), new(4, Place.Draw), new(4, 4), new(IsResetWashedList: true)];
         var options = new DriverOptions().Preparing(_ => PyramidData.Instance.stepActions = steps);
         using var game = GameDriver.Pyramid(["AS"], stock: "2C", waste: "3C", options: options);
-        var piles = game.Page.Columns.Select(game.Column).ToList();
+        var piles = game.Piles;
 
         while (game.CanClick("Undo"))
             game.Undo();
 
-        Assert.Equal(piles, game.Page.Columns.Select(game.Column));
+        Assert.Equal(piles, game.Piles);
         Assert.Equal((0, 0), (game.Page.Data.GameScore, PyramidData.Instance.flipCardCount));
     }
 }
