@@ -129,6 +129,9 @@ public abstract partial class BasePage
             BasePanel.OpenPanel("Prefabs/NewPlayerPanel");
     }
 
+    /// <summary>Whether a full-screen ad has come up in place of the deal's sound.</summary>
+    static bool ShowFullAd() => AdmobHelper.Init.RefreshFullAd();
+
     IEnumerable<CardsForRestart> WashCards()
     {
         Card[] cards = [.. Data.Deck];
@@ -148,7 +151,8 @@ public abstract partial class BasePage
         Data.GameStatus = GameState.Start;
         maskForDealCard.Active = true;
         PhoneScreenChange.ScreenAutoRotateSetting(false);
-        AppGameRoot.PlayOneShot(Sounds.Deal);
+        if (!ShowFullAd())
+            AppGameRoot.PlayOneShot(Sounds.Deal);
         yield return Wait.Seconds(DealCards());
 
         Data.GameStatus = GameState.Playing;

@@ -38,7 +38,7 @@ public abstract partial class BasePage
         BottomUI = Add(new Node { Name = "Bottom" }.At(Anchor.Bottom, 0, BottomRise));
         BottomUIBg = BottomUI.Add(new Box(Palette.Shade).At(0, 10));
         btnSetting = AddBarButton("btnSetting", "settings", "Play.Settings", OnSettingRelease);
-        btnMoreGame = AddBarButton("btnMoreGame", "more", "Play.MoreGames", () => BasePanel.OpenPanel("Prefabs/MoreGamePanel"));
+        btnMoreGame = AddBarButton("btnMoreGame", "more", "Play.MoreGames", OnMoreGameRelease);
         btnDaily = AddBarButton("btnDailyChallenge", "daily", "Play.Daily", OnChallengeRelease);
         btnStartGame = AddBarButton("btnStartGame", "new", "Play.NewGame", OnStartGameRelease);
         btnHint = AddBarButton("btnHint", "hint", "Play.Hint", OnHintRelease);

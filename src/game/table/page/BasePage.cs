@@ -120,5 +120,7 @@ public abstract partial class BasePage : Canvas
 
     void OnStartGameRelease() => BasePanel.OpenPanel(Panels.NewGame);
 
+    static void OnMoreGameRelease() => BasePanel.OpenPanel("Prefabs/MoreGamePanel");
+
     void OnSettingRelease() => BasePanel.OpenPanel(Panels.Settings);
 }
