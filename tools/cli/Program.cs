@@ -7,5 +7,6 @@ RootCommand root = new("Quillmere's development tools.")
     ScreensCommand.Create(),
     ContentCommand.Create(),
     DealsCommand.Create(),
+    SoakCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -25,6 +25,9 @@ public sealed class FakeWeb(IClock clock) : IHttpClient
     /// <summary>The addresses whose answers are kept back, for as long as this says so.</summary>
     public Func<string, bool>? Hold { get; set; }
 
+    /// <summary>Changes the body of every answer on its way.</summary>
+    public Func<byte[], byte[]>? Tamper { get; set; }
+
     /// <summary>Every request fails.</summary>
     public bool IsDown { get; set; }
 
@@ -50,7 +53,8 @@ public sealed class FakeWeb(IClock clock) : IHttpClient
         while (waiting.Count > 0 && waiting.Find(request => request.DueFrame <= frame && !IsHeld(request)) is { } due)
         {
             waiting.Remove(due);
-            due.Answer.SetResult(Answer(due.Url, due.MaxBytes));
+            var answer = Answer(due.Url, due.MaxBytes);
+            due.Answer.SetResult(Tamper is null ? answer : answer with { Body = Tamper(answer.Body) });
         }
     }
 

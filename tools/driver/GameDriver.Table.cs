@@ -1,4 +1,5 @@
 using Quillmere.Celebrations;
+using Quillmere.Content;
 using Quillmere.Table;
 using Quillmere.UI;
 
@@ -8,6 +9,12 @@ namespace Quillmere.Driver;
 public sealed partial class GameDriver
 {
     public BasePage Page => Run.Get<BasePage>();
+
+    /// <summary>A move returns as soon as it is made, with its cards still on their way.</summary>
+    public bool IsHasty { get; set; }
+
+    /// <summary>No card moves and nothing blocks the table.</summary>
+    public bool IsAtRest => !Page.IsInputBlocked && !Page.AllCards.Any(IsMoving);
 
     /// <summary>Every pile and the figures, for comparing one moment with another.</summary>
     public string Table => $"{string.Join(" / ", Piles)} score {Page.Data.GameScore}, {Page.Data.GameStep} moves";
@@ -45,9 +52,15 @@ public sealed partial class GameDriver
             (data.GameIsContinue, data.GameStatus) = (true, GameState.Playing);
         }));
 
-    /// <summary>Goes from the menu into a game.</summary>
+    /// <summary>Goes from the menu into a game, past the prompt that every fifth launch brings.</summary>
     public void Enter(GameType type)
     {
+        if (Shows<RateUsPanel>() || Shows<FullAdPanel>())
+        {
+            Settle();
+            Back();
+            Settle();
+        }
         Click(type.Title());
         WaitUntil(() => Run.Find<BasePage>() is not null);
         Step();
@@ -169,8 +182,8 @@ public sealed partial class GameDriver
         Rest();
     }
 
-    /// <summary>Waits until the player can act again: no card moves and nothing blocks the table, or the deal is over.</summary>
-    public void Rest() => WaitUntil(() => !Page.IsPlaying || !Page.IsInputBlocked && !Page.AllCards.Any(IsMoving));
+    /// <summary>Waits until the player can act again, or the deal is over.</summary>
+    public void Rest() => WaitUntil(() => IsHasty || !Page.IsPlaying || IsAtRest);
 
     /// <summary>A row of piles, of which those that aren't named are empty.</summary>
     static IEnumerable<string> Row(IEnumerable<string> named, int count) =>

@@ -10,6 +10,9 @@ public sealed partial class GameDriver
     readonly DrawList picture = new();
     long lastActiveFrame;
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     /// <summary>Runs frames of a sixtieth of a second.</summary>
     public void Step(int frames = 1)
     {
@@ -24,6 +27,7 @@ public sealed partial class GameDriver
             if (Run.NeedsDrawing)
                 Run.Draw(picture);
             ThrowFaults();
+            Stepped?.Invoke();
         }
     }
 

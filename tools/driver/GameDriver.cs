@@ -8,8 +8,6 @@ namespace Quillmere.Driver;
 /// </summary>
 public sealed partial class GameDriver : IDisposable
 {
-    static readonly bool AllowsMissing = Environment.GetEnvironmentVariable("QUILLMERE_ALLOW_MISSING") == "1";
-
     readonly DriverOptions options;
     readonly Host host;
     readonly bool launchesGame;
@@ -112,13 +110,7 @@ public sealed partial class GameDriver : IDisposable
         WaitUntil(() => !Run.IsLoadingScene);
     }
 
-    void OnMissing(string resource)
-    {
-        if (AllowsMissing)
-            Console.Error.WriteLine($"Missing resource: {resource}");
-        else
-            faults.Add(new FileNotFoundException($"There is no resource '{resource}'."));
-    }
+    void OnMissing(string resource) => faults.Add(new FileNotFoundException($"There is no resource '{resource}'."));
 
     void ThrowFaults()
     {

@@ -9,8 +9,8 @@ namespace Quillmere.Tests;
 /// <summary>What every game promises about its deals, its saves and its wins.</summary>
 public class TableTests
 {
-    public static TheoryData<GameType> Games => [GameType.Solitaire];
-    public static TheoryData<GameType> DownloadingGames => [GameType.Solitaire];
+    public static TheoryData<GameType> Games => [.. Enum.GetValues<GameType>()];
+    public static TheoryData<GameType> DownloadingGames => [GameType.Solitaire, GameType.Spider, GameType.Pyramid];
 
     [Theory, MemberData(nameof(Games))]
     public void QuittingInTheMiddleOfADealResumesTheWholeDeal(GameType type)

@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Quillmere.Tools;
+
+static class SoakCommand
+{
+    const int FailuresShown = 10;
+
+    public static Command Create()
+    {
+        var actions = Number("--actions", 100_000, $"How many, in episodes of {Episode.Length}.");
+        var seed = Number("--seed", 1, "The first episode's; the others count on from it.");
+        var threads = Number("--threads", Environment.ProcessorCount, "How many episodes run at once.");
+        Command soak = new("soak", "Play seeded random input, crashes and damaged files, and check that nothing breaks.")
+        {
+            actions, seed, threads, CreateKills(),
+        };
+        soak.SetAction(parsed => Soak(parsed.GetValue(actions), parsed.GetValue(seed), parsed.GetValue(threads)));
+        return soak;
+    }
+
+    static Command CreateKills()
+    {
+        var count = Number("--count", 200, "How many.");
+        Command kills = new("kills", "Kill the real program while it saves, and read its store each time.") { count };
+        kills.SetAction(parsed => Kill(parsed.GetValue(count)));
+        return kills;
+    }
+
+    static Option<int> Number(string name, int fallback, string description)
+    {
+        Option<int> option = new(name) { Description = description, DefaultValueFactory = _ => fallback };
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var number) && number < 1)
+                result.AddError($"{name} must be at least 1.");
+        });
+        return option;
+    }
+
+    static int Soak(int actions, int firstSeed, int threads)
+    {
+        var clock = Stopwatch.StartNew();
+        var episodes = (actions - 1) / Episode.Length + 1;
+        var seeds = Partitioner.Create(Enumerable.Range(firstSeed, episodes), EnumerablePartitionerOptions.NoBuffering);
+        Coverage coverage = new();
+        ConcurrentDictionary<int, string> failures = [];
+        ProgressBars.Show(bars =>
+        {
+            var advance = bars.Add("episodes", episodes);
+            Parallel.ForEach(seeds, new() { MaxDegreeOfParallelism = threads }, seed =>
+            {
+                if (Episode.Play(seed, coverage) is { } failure)
+                    failures[seed] = failure;
+                advance();
+            });
+        });
+        Console.WriteLine(coverage);
+        foreach (var (_, failure) in failures.OrderBy(entry => entry.Key).Take(FailuresShown))
+            Console.Error.WriteLine($"{failure}\n");
+        Console.WriteLine($"{failures.Count} of {episodes} episodes failed, in {clock.Elapsed.TotalSeconds:F0} s.");
+        return failures.IsEmpty ? 0 : 1;
+    }
+
+    static int Kill(int count)
+    {
+        using KillTrial trial = new();
+        var midWrite = 0;
+        ProgressBars.Show(bars =>
+        {
+            var advance = bars.Add("kills", count);
+            for (var kill = 0; kill < count; kill++, advance())
+                midWrite += trial.KillWhileSaving() ? 1 : 0;
+        });
+        Console.WriteLine($"All {count} kills left a readable store; {midWrite} came before the new file was in place.");
+        return 0;
+    }
+}

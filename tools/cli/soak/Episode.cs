@@ -1,0 +1,134 @@
+using System.Numerics;
+using Quillmere.App;
+using Quillmere.Desktop;
+using Quillmere.Driver;
+using Quillmere.Platform;
+
+namespace Quillmere.Tools;
+
+/// <summary>One player's life with the game, from its first launch. The seed decides all of it.</summary>
+public sealed partial class Episode
+{
+    public const int Length = 2_000;
+
+    const int ActionsRemembered = 15;
+
+    static readonly Vector2[] Sizes =
+        [new(1280, 720), new(720, 1280), new(360, 640), new(1024, 768), new(1080, 2340), new(2560, 1080), new(700, 700), new(900, 1000)];
+
+    readonly Random random;
+    readonly Coverage coverage;
+    readonly Queue<string> lastActions;
+    readonly GameDriver game;
+    readonly Ledger ledger;
+    readonly TableMemory memory;
+    readonly Mangler mangler;
+    readonly SamplePromotion? promotion;
+
+    /// <summary>Files and downloads get damaged in this episode.</summary>
+    readonly bool isHostile;
+
+    Node? lastSeen;
+    int actions;
+
+    Episode(int seed, Coverage coverage, Queue<string> lastActions)
+    {
+        (random, this.coverage, this.lastActions) = (new(seed), coverage, lastActions);
+        isHostile = seed % 4 == 0;
+        mangler = new(random);
+        promotion = OneIn(4) ? new() : null;
+        game = GameDriver.Launch(new()
+        {
+            Seed = seed,
+            Size = random.Pick(Sizes),
+            FixedWindow = OneIn(4),
+            Language = OneIn(4) ? random.Pick(["ChineseSimplified", "ChineseTraditional"]) : Languages.English,
+            Now = new DateTime(2024, 1, 1).AddMinutes(random.Next(1_000_000)),
+            Prepare = Prepare,
+            BeforeEachLaunch = driver => beforeLaunch?.Invoke(driver.Run),
+        });
+        (ledger, memory) = (new(game, coverage), new(game, coverage));
+        memory.OnLaunch();
+        game.Stepped += ledger.Audit;
+        game.Stepped += memory.Watch;
+    }
+
+    /// <summary>Null when nothing broke; otherwise what did, and how to see it again.</summary>
+    public static string? Play(int seed, Coverage coverage)
+    {
+        Queue<string> lastActions = [];
+        try
+        {
+            Episode episode = new(seed, coverage, lastActions);
+            using (episode.game)
+                episode.Live();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            var cause = exception is DriverException ? exception.InnerException : exception;
+            return $"Seed {seed} failed: {exception.Message}\n{cause}\nIts last actions:\n  {string.Join("\n  ", lastActions)}\n"
+                + $"To repeat it: ./tool soak --seed {seed} --actions {Length}";
+        }
+    }
+
+    bool OneIn(int times) => random.Next(times) == 0;
+
+    void Prepare(GameDriver driver)
+    {
+        driver.Web.HasThemes = OneIn(isHostile ? 6 : 12);
+        driver.Web.Stub = promotion is null ? null : promotion.Answer;
+        driver.Web.Tamper = body => isHostile && OneIn(3) ? mangler.Content(body) : body;
+        GlobalSetting.Instance.Coin = OneIn(2) ? 0 : 5_000;
+        GlobalSetting.Instance.Save();
+        driver.Run.Preferences.Flush();
+    }
+
+    /// <summary>Spells of flailing take turns with spells of purpose, without which no game would get far.</summary>
+    void Live()
+    {
+        while (actions < Length)
+        {
+            switch (random.Next(10))
+            {
+                case < 5:
+                    Repeat(random.Next(10, 120), Flail);
+                    break;
+                case < 9:
+                    var distraction = random.Pick([4, 12, 50]);
+                    Repeat(random.Next(20, 200), () => (OneIn(distraction) ? Interrupt : (Action)PlayToWin)());
+                    break;
+                default:
+                    Repeat(random.Next(5, 60), Rewind);
+                    break;
+            }
+            if (isHostile && OneIn(2))
+                Damage();
+        }
+        foreach (var type in Enum.GetValues<GameType>())
+            ProvePlayable(type);
+    }
+
+    void Repeat(int times, Action act)
+    {
+        for (; times > 0 && actions < Length; times--)
+            act();
+    }
+
+    /// <summary>Does one action, and checks what it leaves.</summary>
+    void Do(string kind, Action act, object? detail = null)
+    {
+        lastActions.Enqueue($"{++actions}. in {game.Cover?.Name ?? game.Run.SceneName}: {kind} {detail}");
+        if (lastActions.Count > ActionsRemembered)
+            lastActions.Dequeue();
+        coverage.Count("actions", kind);
+        act();
+        if (game.Run.QuitRequested)
+            Relaunch(() => game.Restart());
+        Invariants.CheckAlways(game);
+        memory.CheckUndone();
+        if (game.Cover is { } cover && cover != lastSeen)
+            coverage.Count("dialogs", cover.GetType().Name);
+        lastSeen = game.Cover;
+    }
+}
