@@ -17,6 +17,13 @@ public sealed record DriverOptions
     public DateTime Now { get; init; } = new(2025, 6, 18, 12, 0, 0);
 
     public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
+
+    /// <summary>How long a frame lasts; longer on a slow machine.</summary>
+    public float FrameSeconds { get; init; } = Run.TickSeconds;
+
+    /// <summary>Only one changed frame in this many is drawn, which makes a long run quicker.</summary>
+    public int DrawInterval { get; init; } = 1;
+
     public int Seed { get; init; } = 1;
     public Deployment Deployment { get; init; } = new();
 

@@ -13,18 +13,18 @@ public sealed partial class GameDriver
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
-    /// <summary>Runs frames of a sixtieth of a second.</summary>
+    /// <summary>Runs frames, each a sixtieth of a second unless the options say otherwise.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            Clock.Advance(Run.TickSeconds);
+            Clock.Advance(options.FrameSeconds);
             Web.Step();
             TakeRequestedShape();
-            Run.Step(Run.TickSeconds);
+            Run.Step(options.FrameSeconds);
             if (Run.NeedsDrawing || Run.IsBusy || Web.IsAnswering)
                 lastActiveFrame = Run.Frame;
-            if (Run.NeedsDrawing)
+            if (Run.NeedsDrawing && Run.Frame % options.DrawInterval == 0)
                 Run.Draw(picture);
             ThrowFaults();
             Stepped?.Invoke();
@@ -53,7 +53,7 @@ public sealed partial class GameDriver
             Step();
     }
 
-    static int FramesIn(float seconds) => (int)MathF.Round(seconds / Run.TickSeconds);
+    int FramesIn(float seconds) => (int)MathF.Round(seconds / options.FrameSeconds);
 
     void TakeRequestedShape()
     {

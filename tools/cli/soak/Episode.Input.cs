@@ -50,7 +50,7 @@ public sealed partial class Episode
                 At("wheel", AnyTarget, point => Wheel(point, random.Range(-9, 9)));
                 break;
             case < 78:
-                Do("wait", () => game.Step(random.Next(1, 60)));
+                Do("wait", () => game.Wait(random.Range(0, 1)));
                 break;
             case < 80:
                 Do("settle", Settle);
@@ -64,7 +64,7 @@ public sealed partial class Episode
     /// <summary>What can come in the middle of anything, a held card included.</summary>
     void Interrupt()
     {
-        game.Step(random.Next(3) * random.Next(8));
+        game.Wait(random.Next(3) * random.Range(0, 0.12f));
         switch (random.Next(40))
         {
             case < 5:

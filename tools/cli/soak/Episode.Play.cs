@@ -87,7 +87,7 @@ public sealed partial class Episode
     void Undo()
     {
         TapButton("undo", "btnPopStep");
-        game.Step(random.Next(14));
+        game.Wait(random.Range(0, 0.3f));
     }
 
     void DropCards()

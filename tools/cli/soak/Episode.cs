@@ -16,6 +16,8 @@ public sealed partial class Episode
     static readonly Vector2[] Sizes =
         [new(1280, 720), new(720, 1280), new(360, 640), new(1024, 768), new(1080, 2340), new(2560, 1080), new(700, 700), new(900, 1000)];
 
+    static readonly int[] FrameRates = [60, 30, 24, 15, 12, 10];
+
     readonly Random random;
     readonly Coverage coverage;
     readonly Queue<string> lastActions;
@@ -36,11 +38,13 @@ public sealed partial class Episode
         (random, this.coverage, this.lastActions) = (new(seed), coverage, lastActions);
         isHostile = seed % 4 == 0;
         mangler = new(random);
-        promotion = OneIn(4) ? new() : null;
+        promotion = OneIn(isHostile ? 4 : 16) ? new() : null;
         game = GameDriver.Launch(new()
         {
             Seed = seed,
             Size = random.Pick(Sizes),
+            FrameSeconds = 1f / random.Pick(FrameRates),
+            DrawInterval = 16,
             FixedWindow = OneIn(4),
             Language = OneIn(4) ? random.Pick(["ChineseSimplified", "ChineseTraditional"]) : Languages.English,
             Now = new DateTime(2024, 1, 1).AddMinutes(random.Next(1_000_000)),
@@ -76,7 +80,7 @@ public sealed partial class Episode
 
     void Prepare(GameDriver driver)
     {
-        driver.Web.HasThemes = OneIn(isHostile ? 6 : 12);
+        driver.Web.HasThemes = OneIn(isHostile ? 12 : 30);
         driver.Web.Stub = promotion is null ? null : promotion.Answer;
         driver.Web.Tamper = body => isHostile && OneIn(3) ? mangler.Content(body) : body;
         GlobalSetting.Instance.Coin = OneIn(2) ? 0 : 5_000;
@@ -91,12 +95,12 @@ public sealed partial class Episode
         {
             switch (random.Next(10))
             {
-                case < 5:
+                case < 6:
                     Repeat(random.Next(10, 120), Flail);
                     break;
                 case < 9:
                     var distraction = random.Pick([4, 12, 50]);
-                    Repeat(random.Next(20, 200), () => (OneIn(distraction) ? Interrupt : (Action)PlayToWin)());
+                    Repeat(random.Next(20, 400), () => (OneIn(distraction) ? Interrupt : (Action)PlayToWin)());
                     break;
                 default:
                     Repeat(random.Next(5, 60), Rewind);

@@ -33,6 +33,8 @@ static class GameRecords
     public static Solution? Solve(this GameType type) => type switch
     {
         GameType.Solitaire => DealVariant.Find("klondike", SolitaireData.Instance.CardMode)?.Solve(type.Data().Deal()),
+        // Four suits take the solver too long.
+        GameType.Spider when SpiderData.Instance.CardMode == SpiderSetting.FourSuits => null,
         GameType.Spider => DealVariant.Find("spider", SpiderData.Instance.CardMode)?.Solve(type.Data().Deal()),
         GameType.FreeCell => FreeCellDeals.Solve(type.Data().WinningDealNumber),
         _ => DealVariant.Find("pyramid", (PyramidData.Instance.flipOriginCount + 1) / 2)?.Solve(type.Data().Deal()),

@@ -55,8 +55,7 @@ static class Invariants
     static void CheckBackKey(GameDriver game)
     {
         var keys = BackKeyManager.Init.Stack.Select(entry => entry.Key).ToList();
-        // The rating prompt takes the key only once it has faded in.
-        var owners = game.Panels.Where(panel => panel is not RateUsPanel || keys.Contains(panel.Name)).Select(panel => panel.Name);
+        var owners = game.Panels.Select(panel => panel.Name);
         if (game.OpenPage is not null)
             owners = owners.Prepend(nameof(BasePage));
         Require(keys.SequenceEqual(owners), $"The back key belongs to [{string.Join(", ", keys)}], not to what is open.");

@@ -33,10 +33,11 @@ sealed class Ledger(GameDriver game, Coverage coverage)
         if (coins is null)
             OpenBooks();
         NoteWin();
-        NoteVideo();
+        var cover = game.Cover;
+        NoteVideo(cover);
         NotePurchases();
         NoteReset();
-        lastCover = game.Cover;
+        lastCover = cover;
         if (GlobalSetting.Instance.Coin != coins)
             throw new DriverException($"The player has {GlobalSetting.Instance.Coin} coins and has earned {coins}.");
         foreach (var (type, earned) in wins)
@@ -69,9 +70,9 @@ sealed class Ledger(GameDriver game, Coverage coverage)
         coverage.Count("daily wins", page.GameType);
     }
 
-    void NoteVideo()
+    void NoteVideo(Node? cover)
     {
-        if (game.Cover is HouseVideo video)
+        if (cover is HouseVideo video)
         {
             if (lastCover != video)
                 videoPays = lastCover is not GameOverPanel;

@@ -28,6 +28,8 @@ public abstract partial class BasePage : Canvas
     public void OnBackKeyRelease()
     {
         SaveData();
+        // The screen lives to the end of the frame, and a card collected meanwhile would be missing from the save.
+        DealScope.StopRoutines();
         Run.LoadScene(AppGameRoot.MenuScene);
     }
 

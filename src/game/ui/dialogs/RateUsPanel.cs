@@ -30,6 +30,7 @@ public sealed class RateUsPanel : BasePanel
     public override void Show()
     {
         base.Show();
+        UIMask.ColorTo(Color.Black.WithAlpha(MaskAlpha), SlideSeconds).Unscaled();
         DelayShow();
     }
 
@@ -44,14 +45,11 @@ public sealed class RateUsPanel : BasePanel
         }
     }
 
-    /// <summary>The prompt comes unasked, so it takes the back key only once it has faded in.</summary>
-    protected override void RegisterBackKey() =>
-        UIMask.ColorTo(Color.Black.WithAlpha(MaskAlpha), SlideSeconds).Unscaled().OnComplete(base.RegisterBackKey);
+    /// <summary>The prompt comes unasked, so it passes the back key on until it has faded in.</summary>
+    protected override bool OnBackKeyPressed(string key) => UIMask.IsTweening || base.OnBackKeyPressed(key);
 
     protected override void Depart()
     {
-        // Ending the fade keeps a prompt that is closed early from taking the back key afterwards.
-        UIMask.KillTweens();
         UIMask.Active = false;
         IgnoresPointer = false;
         Panel.KillTweens();
