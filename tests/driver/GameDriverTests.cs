@@ -29,4 +29,14 @@ public class GameDriverTests
 
         Assert.Equal(1, game.Run.Preferences.GetInt("coins"));
     }
+
+    [Fact]
+    public void ReopensAGamePastThePromptOfTheFifthLaunch()
+    {
+        using var game = GameDriver.Dealt(App.GameType.Pyramid);
+        var table = game.Table;
+        for (var launch = 2; launch <= 6; launch++)
+            game.Reopen();
+        Assert.Equal(table, game.Table);
+    }
 }

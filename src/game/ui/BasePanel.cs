@@ -56,6 +56,10 @@ public abstract class BasePanel : Canvas
         RegisterBackKey();
         RegisterScreenChangeAction();
         BringToFront();
+        // A message box stays above a panel that opens later, and so must keep the back key.
+        var shown = Run.Root.Children.OfType<BasePanel>().Where(panel => panel.IsShown);
+        foreach (var above in shown.Where(panel => panel.SortingOrder > SortingOrder))
+            above.RegisterBackKey();
         TellServices();
     }
 

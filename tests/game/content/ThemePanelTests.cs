@@ -38,6 +38,16 @@ public sealed class ThemePanelTests : IDisposable
     }
 
     [Fact]
+    public void APurchaseSurvivesACrash()
+    {
+        using var game = AtThemes(_ => GlobalSetting.Instance.Coin = 200);
+        Choose(game, 1);
+        game.Click("200");
+        game.KillAndRestart();
+        Assert.Contains(true, GlobalSetting.Instance.ThemeUnlockList);
+    }
+
+    [Fact]
     public void AThemeIsBoughtWornInBothOrientationsAndKept()
     {
         using var game = AtThemes(_ => GlobalSetting.Instance.Coin = 200);

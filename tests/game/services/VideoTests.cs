@@ -19,7 +19,6 @@ public class VideoTests
         var log = File.ReadAllLines(game.Files.FullPath(AnalyticsLog.FileName));
         Assert.Equal(4, log.Count(line => line.Contains("VungleCoin")));
         Assert.Equal(2, log.Count(line => line.Contains("AdmobCoin")));
-        game.Wait(1);
         game.KillAndRestart();
         Assert.Equal(300, GlobalSetting.Instance.Coin);
     }

@@ -118,4 +118,30 @@ public class TableTests
         Assert.False(PhoneScreenChange.IsLandscape);
         Assert.All(game.Page.AllCards, card => Assert.InRange(card.WorldBounds.Max.X, 92, 720));
     }
+
+    [Fact]
+    public void LeavingAsACardIsCollectedKeepsTheTableAndItsUndoListInStep()
+    {
+        for (var frames = 0; frames < 10; frames++)
+        {
+            using var game = GameDriver.Klondike(columns: ["#9C AH"]);
+            game.DoubleTap(game.Run.ScreenSize * new Vector2(0.5f, 0.7f));
+            game.Step(frames);
+            game.Back();
+            game.Enter(GameType.Solitaire);
+            Assert.Equal(game.Column(0) == "9C" ? 1 : 0, game.Page.Data.GameStep);
+        }
+    }
+
+    [Fact]
+    public void ResetStatisticsStayResetAfterACrash()
+    {
+        using var game = GameDriver.Dealt(GameType.Solitaire);
+        game.Pause();
+        game.OpenStatistics();
+        game.ClickText("Statistics.Reset");
+        game.ClickText("Statistics.Reset");
+        game.KillAndRestart();
+        Assert.Equal(0, GameType.Solitaire.Statistics().GetPlayGameCount());
+    }
 }

@@ -75,6 +75,24 @@ public class QuitAndRateUsTests
         Assert.False(game.Shows<RateUsPanel>());
     }
 
+    [Fact]
+    public void TheBackKeyClosesWhatIsOnTopWhicheverOpenedLast()
+    {
+        using var game = GameDriver.Launch();
+        BasePanel.OpenPanel(RateUsPath);
+        game.Back();
+        game.Wait(2);
+        game.Back();
+        game.Wait(2);
+        Assert.Equal((false, true), (game.Shows<QuitPanel>(), game.Shows<RateUsPanel>()));
+
+        AlertPanel.Instance.Show(AlertStatus.NoVideoAlert);
+        BasePanel.OpenPanel(QuitPath);
+        game.Back();
+        game.Wait(2);
+        Assert.Equal((false, true), (game.Shows<AlertPanel>(), game.Shows<QuitPanel>()));
+    }
+
     static GameDriver Open(string path, Deployment? deployment = null)
     {
         var game = GameDriver.Launch(new() { Deployment = deployment ?? new() });

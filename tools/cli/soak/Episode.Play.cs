@@ -2,6 +2,7 @@ using Quillmere.App;
 using Quillmere.Deals;
 using Quillmere.Desktop;
 using Quillmere.Driver;
+using Quillmere.Games.FreeCell;
 using Quillmere.Platform;
 using Quillmere.UI;
 using static Quillmere.Tools.Invariants;
@@ -16,7 +17,7 @@ public sealed partial class Episode
     /// <summary>A table that has left the solver's line by more steps than this is dealt anew rather than undone.</summary>
     const int LongestDetour = 12;
 
-    const int StepsToADeal = 60;
+    const int StepsToADeal = 200;
 
     readonly Dictionary<(GameType, string Deal), Solution?> solutions = [];
 
@@ -24,6 +25,8 @@ public sealed partial class Episode
 
     void PlayToWin()
     {
+        if (game is { Cover: null, OpenPage: not null })
+            game.Rest();
         if (!IsAtTable)
         {
             Approach(random.Pick(Enum.GetValues<GameType>()));
@@ -36,8 +39,8 @@ public sealed partial class Episode
             ChooseDeal();
         else if (onLine < made.Count)
             Undo();
-        else if (game.Run.Input.PointerHeld || game.Page.SelectedCardsList.Count > 0)
-            Do("focus loss", DropCards);
+        else if (game.Run.Input.PointerHeld)
+            Do("release", game.Release);
         else
             Move(moves[onLine]);
     }
@@ -50,15 +53,30 @@ public sealed partial class Episode
             PlayToWin();
     }
 
+    /// <summary>Draws and taps without a plan, which is how a game comes to have no move left.</summary>
+    void Dawdle()
+    {
+        if (!IsAtTable)
+            Approach(random.Pick(Enum.GetValues<GameType>()));
+        else if (OneIn(6))
+            TapButton("hint", "btnHint");
+        else if (OneIn(2) && AnyCard(game.Page) is { } card)
+            At("tap", GameDriver.GripOf(card), game.Tap);
+        else if (game.Page.GameType == GameType.Pyramid)
+            TapCaption(Texts.UI("Play.Draw"));
+        else
+            At("tap", game.Page.btnResetBackCards.WorldBounds.Center, game.Tap);
+    }
+
     /// <summary>Takes one step towards a table that can be played on.</summary>
     void Approach(GameType type)
     {
         if (game.Cover is BaseWinPanel or GameOverPanel or HouseVideo or DailyScreen or ResetDataPanel && !OneIn(4))
             ClickAnything();
-        else if (game.Cover is BasePanel and not (LoadingPanel or RateUsPanel))
+        else if (game.Cover is RateUsPanel && OneIn(2))
+            Do("wait", () => game.Wait(LongestSlide));
+        else if (game.Cover is BasePanel and not LoadingPanel)
             Do("back key", game.Back);
-        else if (game.Cover is RateUsPanel)
-            Do("back key", () => { game.Wait(LongestSlide); game.Back(); });
         else if (game.OpenPage is { IsPlaying: true } && game.Cover is null)
             Do("wait", game.Rest);
         else if (game.Cover is not null || game.OpenPage is { Data.GameStatus: GameState.Start } or { IsInputBlocked: true })
@@ -79,8 +97,9 @@ public sealed partial class Episode
 
     void Move(string move) => Do("solver's move", () =>
     {
+        game.Page.CancelSelectCardList(quick: true);
         game.IsHasty = true;
-        game.Play(move);
+        game.Play([move]);
         game.IsHasty = false;
     }, move);
 
@@ -90,17 +109,14 @@ public sealed partial class Episode
         game.Wait(random.Range(0, 0.3f));
     }
 
-    void DropCards()
+    void ChooseDeal()
     {
-        game.Release();
-        LoseFocus();
-    }
-
-    void ChooseDeal(string? choice = null)
-    {
+        var special = game.Page.GameType == GameType.FreeCell ? "Number" : "Winnable";
         TapButton("new game", "btnStartGame");
         game.Wait(0.5f);
-        TapCaption(Texts.UI(choice ?? random.Pick(["NewGame.Random", "NewGame.Replay", "NewGame.Winnable", "NewGame.Winnable", "NewGame.Daily"])));
+        TapCaption(Texts.UI($"NewGame.{random.Pick(["Random", "Replay", "Daily", special, special])}"));
+        if (game.Cover is NumberPanel)
+            Repeat(random.Next(8), UseKeyboard);
     }
 
     void TapCaption(string caption)

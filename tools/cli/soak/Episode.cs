@@ -93,14 +93,17 @@ public sealed partial class Episode
     {
         while (actions < Length)
         {
-            switch (random.Next(10))
+            switch (random.Next(20))
             {
-                case < 6:
+                case < 13:
                     Repeat(random.Next(10, 120), Flail);
                     break;
-                case < 9:
-                    var distraction = random.Pick([4, 12, 50]);
+                case < 17:
+                    var distraction = random.Pick([5, 20, 100]);
                     Repeat(random.Next(20, 400), () => (OneIn(distraction) ? Interrupt : (Action)PlayToWin)());
+                    break;
+                case < 18:
+                    Repeat(random.Next(50, 300), Dawdle);
                     break;
                 default:
                     Repeat(random.Next(5, 60), Rewind);

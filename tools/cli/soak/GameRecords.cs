@@ -1,6 +1,5 @@
 using Quillmere.App;
 using Quillmere.Deals;
-using Quillmere.Driver;
 using Quillmere.Games.FreeCell;
 using Quillmere.Games.Klondike;
 using Quillmere.Games.Pyramid;
@@ -39,24 +38,4 @@ static class GameRecords
         GameType.FreeCell => FreeCellDeals.Solve(type.Data().WinningDealNumber),
         _ => DealVariant.Find("pyramid", (PyramidData.Instance.flipOriginCount + 1) / 2)?.Solve(type.Data().Deal()),
     };
-
-    /// <summary>Makes the move that the text of an undo record describes.</summary>
-    public static void Play(this GameDriver game, string move)
-    {
-        switch (game.Page.GameType)
-        {
-            case GameType.Solitaire:
-                game.Play(SolitaireStep.StringToStepAction(move));
-                break;
-            case GameType.Spider:
-                game.Play(SpiderStep.StringToStepAction(move));
-                break;
-            case GameType.FreeCell:
-                game.Play(FreeCellStep.StringToStepAction(move));
-                break;
-            default:
-                game.Play(PyramidStep.StringToStepAction(move));
-                break;
-        }
-    }
 }

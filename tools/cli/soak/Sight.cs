@@ -19,8 +19,6 @@ static class Sight
         /// <summary>The video or dialog that lies over the menu or the table.</summary>
         public Node? Cover => (Node?)game.Run.Find<HouseVideo>() ?? game.Panels.LastOrDefault(panel => panel is not MenuScene);
 
-        public string Piles => string.Join(" / ", game.Page.Columns.Select(game.Column));
-
         /// <summary>Whether a press on the middle of a node would reach it.</summary>
         public bool Reaches(Node node)
         {

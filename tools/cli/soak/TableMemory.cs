@@ -15,6 +15,8 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     object? knownDeal;
     GameType? challenge;
 
+    string Piles => string.Join(" / ", game.Piles);
+
     string Table => game.Page is { Data.IsUnfinished: true } page
         ? $"{game.Table}, {page.Data.GameTime} s, undoing {string.Join('|', page.GameType.UndoList())}"
         : NoTable;
@@ -47,7 +49,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         if (page != knownPage)
             CheckResumed(knownPage = page);
         if (page.Data.GameStatus == GameState.Start && knownDeal != page.Data.CardsListForRestart)
-            (knownDeal, dealt[(page.GameType, page.Data.Deal())]) = (page.Data.CardsListForRestart, game.Piles);
+            (knownDeal, dealt[(page.GameType, page.Data.Deal())]) = (page.Data.CardsListForRestart, Piles);
         if (game.Run.IsLoadingScene || page.Data.GameStatus == GameState.Win)
             NoteSave();
     }
@@ -57,7 +59,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         if (game.OpenPage is not { IsPlaying: true, Data.GameStep: > 0, SelectedCardsList: [] } page
             || page.GameType.UndoList().Count > 0 || !dealt.TryGetValue((page.GameType, page.Data.Deal()), out var deal))
             return;
-        Compare(deal, game.Piles, "Undoing everything");
+        Compare(deal, Piles, "Undoing everything");
         coverage.Count("checked after undoing to the deal", page.GameType);
     }
 

@@ -28,6 +28,7 @@ public static class FreeCoins
         root.GetFreeCoin = false;
         GlobalSetting.Instance.Coin += AppConfig.VideoCoin;
         GlobalSetting.Instance.Save();
+        Run.Current.Preferences.Flush();
         Analytics.ResourceEvent(ResourceFlow.Source, AppConfig.VideoCoin, itemId);
     }
 }

@@ -110,6 +110,7 @@ public abstract class BaseStatisticsPanel : BasePanel
     {
         Page.Statistics.ResetData();
         Page.Statistics.SaveData();
+        Run.Preferences.Flush();
         Refresh();
     }
 }

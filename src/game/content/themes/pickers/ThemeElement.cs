@@ -90,6 +90,8 @@ public sealed class ThemeElement : Node
         }
         settings.Coin -= data.Price;
         settings.ThemeUnlockList[data.Id] = true;
+        settings.Save();
+        Run.Preferences.Flush();
         SetUnlock();
         AppGameRoot.PlayOneShot(Sounds.Unlock);
         Analytics.ResourceEvent(ResourceFlow.Sink, data.Price, $"Theme{data.Id}");
