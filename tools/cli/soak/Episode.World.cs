@@ -18,7 +18,11 @@ public sealed partial class Episode
                 Do("restart", () => Relaunch(() => game.Restart()));
                 break;
             case < 9:
-                Do("kill", () => Relaunch(game.KillAndRestart));
+                Do("kill", () => Relaunch(() =>
+                {
+                    memory.OnKill();
+                    game.KillAndRestart();
+                }));
                 break;
             case < 11:
                 Do("network", () => game.Web.IsDown = OneIn(4));

@@ -11,6 +11,9 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
 
     readonly Dictionary<GameType, string> saved = [];
     readonly Dictionary<(GameType, string Deal), string> dealt = [];
+
+    /// <summary>Deals dealt since their game was last saved: a kill takes the table back to an older save.</summary>
+    readonly HashSet<(GameType, string Deal)> unsaved = [];
     BasePage? knownPage;
     object? knownDeal;
     GameType? challenge;
@@ -28,6 +31,18 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     {
         saved.Clear();
         dealt.Clear();
+        unsaved.Clear();
+    }
+
+    /// <summary>
+    /// The store may hold an older table of a deal that was dealt again since, whose undo list an earlier damage
+    /// dropped, so such a deal no longer follows from its undo list.
+    /// </summary>
+    public void OnKill()
+    {
+        foreach (var deal in unsaved)
+            dealt.Remove(deal);
+        unsaved.Clear();
     }
 
     /// <summary>Listens after the game itself, and so sees the table as it has just been saved.</summary>
@@ -49,7 +64,10 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         if (page != knownPage)
             CheckResumed(knownPage = page);
         if (page.Data.GameStatus == GameState.Start && knownDeal != page.Data.CardsListForRestart)
+        {
             (knownDeal, dealt[(page.GameType, page.Data.Deal())]) = (page.Data.CardsListForRestart, Piles);
+            unsaved.Add((page.GameType, page.Data.Deal()));
+        }
         if (game.Run.IsLoadingScene || page.Data.GameStatus == GameState.Win)
             NoteSave();
     }
@@ -82,7 +100,9 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
 
     void NoteSave()
     {
-        if (game.OpenPage is { } page)
-            saved[page.GameType] = Table;
+        if (game.OpenPage is not { } page)
+            return;
+        saved[page.GameType] = Table;
+        unsaved.RemoveWhere(deal => deal.Item1 == page.GameType);
     }
 }
