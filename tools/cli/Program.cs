@@ -8,5 +8,6 @@ RootCommand root = new("Quillmere's development tools.")
     ContentCommand.Create(),
     DealsCommand.Create(),
     SoakCommand.Create(),
+    BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

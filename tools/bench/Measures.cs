@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Quillmere.Bench;
+
+/// <summary>What one measurement found: named figures, in milliseconds, bytes or per cent as their names say.</summary>
+public sealed class Measures : Dictionary<string, double>
+{
+    public string ToJson() => JsonSerializer.Serialize(this);
+
+    /// <summary>The median and 99th percentile of frame times, under a prefix.</summary>
+    public Measures AddFrames(string prefix, IReadOnlyList<double> milliseconds)
+    {
+        if (milliseconds.Count == 0)
+            throw new InvalidOperationException($"No frame was measured for {prefix}.");
+        double[] sorted = [.. milliseconds.Order()];
+        this[$"{prefix}.median"] = sorted[sorted.Length / 2];
+        this[$"{prefix}.p99"] = sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
+        this[$"{prefix}.frames"] = sorted.Length;
+        return this;
+    }
+
+    /// <summary>The resident memory of this process, in megabytes.</summary>
+    public static double ResidentMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        return self.WorkingSet64 / 1048576.0;
+    }
+}

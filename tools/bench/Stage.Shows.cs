@@ -1,0 +1,88 @@
+using Quillmere.Celebrations;
+
+namespace Quillmere.Bench;
+
+public sealed partial class Stage
+{
+    /// <summary>The seconds of a waterfall that stand for its early frames and for its late ones.</summary>
+    const double EarlySeconds = 3, LateSeconds = 2;
+
+    /// <summary>Deals between two changes of look.</summary>
+    const int LookEvery = 10;
+
+    /// <summary>Wins the table and measures every frame of the show that follows.</summary>
+    public Measures Show(Celebration celebration)
+    {
+        using (this)
+        {
+            Enter(GameType.Solitaire);
+            Settle();
+            game.Window.SetVSync(false);
+            Page.ChosenCelebration = celebration;
+            Page.OnTestWinAnimation();
+            Page.CheckIsWin();
+            AdvanceUntil(() => Page.AnimationTransform.Children.Count > 0, "the show");
+            var show = (BaseWinAnimation)Page.AnimationTransform.Children[0];
+            List<(double At, double Time)> frames = [];
+            var start = Now;
+            while (show.Active && !show.IsDestroyed)
+            {
+                AwaitTick();
+                var before = Now;
+                game.Loop.Advance();
+                frames.Add((before - start, Now - before));
+                if (Now - start > Patience * 1000)
+                    throw new TimeoutException($"The {celebration} show did not end.");
+            }
+            var end = Now - start;
+            double[] Times(Func<double, bool> when) => [.. frames.Where(frame => when(frame.At)).Select(frame => frame.Time)];
+            var measures = new Measures { ["seconds"] = end / 1000 }.AddFrames("frame", Times(at => at > frames[WarmUpFrames].At));
+            if (celebration == Celebration.Waterfall)
+            {
+                measures.AddFrames("early", Times(at => at is > 1000 and < EarlySeconds * 1000));
+                measures.AddFrames("late", Times(at => at > end - LateSeconds * 1000));
+            }
+            return measures;
+        }
+    }
+
+    /// <summary>Deals again and again, changing the look now and then, and follows the resident memory.</summary>
+    public Measures Deals(int count)
+    {
+        using (this)
+        {
+            Enter(GameType.Solitaire);
+            Settle();
+            var first = Measures.ResidentMegabytes();
+            int[] looks = [GlobalSetting.NoTheme, .. Enumerable.Range(0, 6)];
+            // By then every look has been worn once.
+            var settledAt = Math.Min(count, LookEvery * (looks.Length + 1));
+            var settled = first;
+            for (var deal = 1; deal <= count; deal++)
+            {
+                Click(Texts.UI("Play.NewGame"));
+                Settle(0.6);
+                Click(Texts.UI("NewGame.Random"));
+                AdvanceUntil(() => Page.IsPlaying, "a new deal");
+                if (deal % LookEvery == 0)
+                {
+                    GlobalSetting.Instance.ThemeIndex = looks[deal / LookEvery % looks.Length];
+                    Page.RefreshLook();
+                }
+                Settle(0.3);
+                if (deal == settledAt)
+                    settled = Measures.ResidentMegabytes();
+            }
+            return new()
+            {
+                ["rss.first"] = first,
+                ["settled"] = settledAt,
+                ["rss.settled"] = settled,
+                ["rss.last"] = Measures.ResidentMegabytes(),
+                ["heap"] = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0,
+                ["rss.collected"] = Measures.ResidentMegabytes(),
+                ["textures"] = game.Window.Renderer.TextureCount,
+            };
+        }
+    }
+}
