@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -43,6 +44,7 @@ sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
 
     SDL_AudioDeviceID Open()
     {
+        QuietenAlsa();
         var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
             : 0;
@@ -50,6 +52,19 @@ sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
             log.Write(LogLevel.Debug, $"Playing without sound: {SDL_GetError()}");
         return opened;
     }
+
+    // Without a sound card the system's sound library would print its whole search to standard error; the log's line is enough.
+    static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaError);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format) { }
 
     void Start(string path, SDL_AudioDeviceID output)
     {

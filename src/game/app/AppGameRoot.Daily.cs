@@ -53,6 +53,10 @@ public sealed partial class AppGameRoot
 
     public int GetMonthDailyInfo(string monthKey) => MonthDailyInfoDic(dailyType, monthKey);
 
+    /// <summary>The completed days of a month of the daily game, as a pair of equal counts.</summary>
+    public (int, int) GetDailyDataInfo(string monthKey) =>
+        (MonthDailyInfoDic(dailyType, monthKey), GetMonthDailyInfo(monthKey));
+
     public int GetDayDailyInfo(DateTime day) => dailyType.Statistics().GetDayDailyInfo(day);
 
     /// <summary>Whether winning the game's challenge day would complete it for the first time.</summary>

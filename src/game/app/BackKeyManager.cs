@@ -33,6 +33,8 @@ public sealed class BackKeyManager : Node
 
     public void UnRegister(string? key)
     {
+        if (string.IsNullOrEmpty(key))
+            return;
         stack.RemoveAll(entry => entry.Key == key);
         SetTimeScale();
     }

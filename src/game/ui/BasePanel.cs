@@ -77,7 +77,15 @@ public abstract class BasePanel : Canvas
         Depart();
     }
 
-    protected static void PlayBtnClick() => AppGameRoot.PlayOneShot(Sounds.ButtonClick);
+    protected static void PlayBtnClick() => PlayOnShot(Sounds.ButtonClick);
+
+    protected static void PlayOnShot(string sound)
+    {
+        if (Run.Current.Find<AppGameRoot>() is not null)
+            AppGameRoot.PlayOneShot(sound);
+    }
+
+    protected void DestroySelfGo() => Destroy();
 
     /// <summary>What a close button does.</summary>
     protected void CloseWithClick()
@@ -95,7 +103,7 @@ public abstract class BasePanel : Canvas
         if (IsKept)
             Active = false;
         else
-            Destroy();
+            DestroySelfGo();
     }
 
     /// <summary>Closes the panel, and keeps the key from whatever lies below.</summary>

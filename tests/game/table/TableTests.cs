@@ -1,6 +1,7 @@
 using Quillmere.App;
 using Quillmere.Driver;
 using Quillmere.Games.Klondike;
+using Quillmere.Platform;
 using Quillmere.Table;
 using Quillmere.UI;
 
@@ -143,5 +144,25 @@ public class TableTests
         game.ClickText("Statistics.Reset");
         game.KillAndRestart();
         Assert.Equal(0, GameType.Solitaire.Statistics().GetPlayGameCount());
+    }
+
+    [Theory, MemberData(nameof(Games))]
+    public void AStillTableAndTheMenuAllocateNothingFromFrameToFrame(GameType type)
+    {
+        foreach (var open in new Func<GameDriver>[] { () => GameDriver.Dealt(type), () => GameDriver.Launch() })
+        {
+            using var game = open();
+            game.Settle();
+            DrawList picture = new();
+            game.Run.Draw(picture);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Clock.Advance(Platform.Run.TickSeconds);
+                game.Run.Step(Platform.Run.TickSeconds);
+                game.Run.Draw(picture);
+            }
+            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        }
     }
 }

@@ -69,9 +69,12 @@ public abstract partial class BasePage
         ClearLists();
         Data.GameStatus = GameState.LevelClear;
         btnPopStep.Interactable = false;
-        DailyInfoText.Value = "";
+        SetDailyInfo(false, "");
         statusBar.Show(score: 0, seconds: 0, moves: 0);
     }
+
+    /// <summary>Shows the daily-challenge line with its text, or hides it.</summary>
+    public void SetDailyInfo(bool show, string info) => DailyInfoText.Value = show ? info : "";
 
     /// <summary>Copies the options that a deal of this kind is played under into the state, and resets the state.</summary>
     protected abstract void InitializeData(DealKind kind);
@@ -110,7 +113,7 @@ public abstract partial class BasePage
         AdmobHelper.Init.LoadLevelCheck();
         Data.StartCalcTime = false;
         clockTime = Data.GameTime;
-        DailyInfoText.Value = DealInfo;
+        SetDailyInfo(true, DealInfo);
         SetNewGameEffect(false);
         RefreshPopStepText();
         ShowFigures();

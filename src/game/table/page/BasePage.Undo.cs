@@ -29,7 +29,16 @@ public abstract partial class BasePage
         return step;
     }
 
-    protected void RefreshPopStepText() => btnPopStep.Interactable = StepList.Count > 0;
+    /// <summary>Offers undo exactly while there is something to take back.</summary>
+    protected void RefreshPopStepText()
+    {
+        if (StepList.Count > 0)
+            SetPopBtnEnable();
+        else
+            btnPopStep.Interactable = false;
+    }
+
+    public void SetPopBtnEnable() => btnPopStep.Interactable = true;
 
     void OnPopStepRelease()
     {
