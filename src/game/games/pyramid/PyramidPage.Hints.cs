@@ -7,7 +7,8 @@ public sealed partial class PyramidPage
     List<UserHintObj> HintObjList = [];
     Routine? noMovesCheck;
 
-    bool IsStockSpent => washedCardsList.Count == 0 && game.flipCardCount <= 0;
+    /// <summary>Neither a draw nor a redeal is left: also so when the waste has gone in pairs with redeals to spare.</summary>
+    bool IsStockSpent => washedCardsList.Count == 0 && !MayRedeal;
 
     protected override int OperateHint()
     {

@@ -12,22 +12,25 @@ public sealed partial class PyramidPage
 
     int ClearedRows => PyramidRules.ClearedRows(DealCardsList_1.Select(card => card.CardIndex));
 
+    /// <summary>Pays for every row that a removal has emptied: a pair of the last cards of two rows empties both.</summary>
     void ColumnClearToAddScore()
     {
-        if (game.CompleteColumn >= ClearedRows)
-            return;
-        var bonus = AppConfig.ColumnScore[game.CompleteColumn++];
-        RowClearController.StartEffect(bonus, RowCenter(PyramidRules.Rows - game.CompleteColumn), RowEffectDelay);
-        ScoreChange(bonus);
+        while (game.CompleteColumn < ClearedRows)
+        {
+            var bonus = AppConfig.ColumnScore[game.CompleteColumn++];
+            RowClearController.StartEffect(bonus, RowCenter(PyramidRules.Rows - game.CompleteColumn), RowEffectDelay);
+            ScoreChange(bonus);
+        }
     }
 
-    /// <summary>Takes back the bonus of a row to which an undo has returned a card.</summary>
+    /// <summary>Takes back the bonus of each row to which an undo has returned a card.</summary>
     void UndoColumnScore()
     {
-        if (game.CompleteColumn <= ClearedRows)
-            return;
-        RowClearController.CancelLast();
-        ScoreChange(-AppConfig.ColumnScore[--game.CompleteColumn]);
+        while (game.CompleteColumn > ClearedRows)
+        {
+            RowClearController.CancelLast();
+            ScoreChange(-AppConfig.ColumnScore[--game.CompleteColumn]);
+        }
     }
 
     void ShowColumnClearAndAddScore(int score, Vector2 position)

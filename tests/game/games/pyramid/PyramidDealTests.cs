@@ -123,6 +123,22 @@ public class PyramidDealTests
     }
 
     [Fact]
+    public void TheStatisticsLeaveOutTheGameInPlayAndNeverShowMoreWinsThanGames()
+    {
+        using var game = GameDriver.Pyramid(["AS"], stock: "2C", options: new DriverOptions().Preparing(_ =>
+        {
+            var record = PyramidStatisticsData.Instance;
+            (record.OneCardPlayCounts, record.OneCardWonCounts, record.OneCardBestTime) = (3, 4, 75);
+            (record.OneCardBestStep, record.OneCardStandardHighScore, record.OneCardWinStreak) = (40, 1234, 2);
+        }));
+
+        game.OpenStatistics();
+
+        string[] lines = ["Played", "Won", "Lost", "BestTime", "FewestMoves", "HighScore", "Streak"];
+        Assert.Equal(["4", "4 (100%)", "0", "01:15", "40", "1234", "2"], lines.Select(line => game.Figures(line)[0]));
+    }
+
+    [Fact]
     public void TheDailyDealIsKeptForItsDateAndVariant()
     {
         using var game = GameDriver.Open(GameType.Pyramid, OnePass);

@@ -127,19 +127,48 @@ public class PyramidPlayTests
         Assert.Equal(("1520", 0), (ShownScore(game), game.FindAll<StarElement>().Count));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheLastDrawEndsAGameWithoutMovesUnlessItIsUndoneInTime(bool undo)
+    [Fact]
+    public void APairOfTheLastCardsOfTwoRowsEarnsBothBonusesAndItsUndoTakesBothBack()
     {
-        using var game = GameDriver.Pyramid(["AS"], stock: "2C");
-        game.Draw();
-        if (undo)
-            game.Undo();
+        using var game = GameDriver.Pyramid(["QS", "5H --", "-- -- 8C"], stock: "AC");
+        Touch(game, "8C");
+        game.Wait(2);
+        Assert.Equal(("1510", 6), (ShownScore(game), PyramidData.Instance.CompleteColumn));
+
+        game.Undo();
+        Assert.Equal((0, 4), (game.Page.Data.GameScore, PyramidData.Instance.CompleteColumn));
+
+        Touch(game, "5H");
+        game.Tap("QS");
+        var data = game.Page.Data;
+        Assert.Equal((3020 + 700_000 / data.GameTime, 7), (data.GameScore, PyramidData.Instance.CompleteColumn));
+    }
+
+    [Theory]
+    [InlineData("2C", 0, "draw", true)]
+    [InlineData("2C", 0, "draw undo", false)]
+    [InlineData("KC", 2, "KC", true)]
+    [InlineData("KC", 2, "KC undo", false)]
+    [InlineData("KC", 2, "KC deal", false)]
+    public void AGameWithoutMovesEndsOnceTheStockIsSpentUnlessThePlayerActsInTime(
+        string stock, int redeals, string acts, bool isOver)
+    {
+        using var game = GameDriver.Pyramid(["AS"], stock: stock, redeals: redeals);
+        foreach (var act in acts.Split(' '))
+        {
+            if (act == "draw")
+                game.Draw();
+            else if (act == "undo")
+                game.Undo();
+            else if (act == "deal")
+                game.ChooseDeal("NewGame.Random");
+            else
+                Touch(game, act);
+        }
 
         game.Wait(1.5f);
 
-        Assert.Equal(!undo, game.Shows<GameOverPanel>());
+        Assert.Equal(isOver, game.Shows<GameOverPanel>());
     }
 
     [Fact]
