@@ -35,6 +35,22 @@ public class SpiderDealTests
         Assert.Single(game.Sounds, Sounds.Win);
     }
 
+    [Theory]
+    [InlineData(SpiderSetting.OneSuit, new[] { 104, 0, 0, 0 })]
+    [InlineData(SpiderSetting.TwoSuits, new[] { 52, 52, 0, 0 })]
+    [InlineData(SpiderSetting.FourSuits, new[] { 26, 26, 26, 26 })]
+    public void ADealLeavesFiftyInTheStockAndOneCardUpOnEachColumn(int mode, int[] bySuit)
+    {
+        var options = new DriverOptions().Preparing(_ => SpiderSetting.Instance.PlayCardMode = mode);
+        using var game = GameDriver.Dealt(GameType.Spider, options);
+        var page = game.Page;
+        Assert.Equal(bySuit, Enum.GetValues<Suit>().Select(suit => page.AllCards.Count(card => card.CardSuit == suit)));
+        Assert.Equal(50, page.PileOf(Pile.Stock).Count);
+        var columns = Enumerable.Range(0, Pile.ColumnCount).Select(page.PileOf).ToList();
+        Assert.Equal([6, 6, 6, 6, 5, 5, 5, 5, 5, 5], columns.Select(column => column.Count));
+        Assert.All(columns, column => Assert.Equal(column.Count - 1, column.FindIndex(card => !card.IsBack)));
+    }
+
     [Fact]
     public void AfterARestartUndoLeadsBackToTheDealAcrossCollections()
     {

@@ -194,6 +194,27 @@ public class SpiderPlayTests
         Assert.All(game.Page.AllCards, card => Assert.True(card.WorldBounds.Min.X >= 0 && card.WorldBounds.Max.X <= width));
     }
 
+    [Theory]
+    [InlineData(720, 71, false)]
+    [InlineData(1070, 106, true)]
+    [InlineData(1200, 118, true)]
+    [InlineData(1260, 122, true)]
+    public void APortraitTableSpreadsItsColumnsAndSizesItsCardsByItsWidth(int width, float pitch, bool bigCards)
+    {
+        using var game = GameDriver.Spider(["KS", "KH"], options: new() { Size = new(width, 1280) });
+        var page = game.Page;
+        Assert.Equal(pitch, page.RestingPlace(1, 0).X - page.RestingPlace(0, 0).X, 0.01);
+        Assert.Equal(bigCards, page.CardSize == PokerCard.BigSize);
+        Assert.Equal(page.CardSize, game.Card("KS").Size);
+
+        var (collected, stock) = (page.RestingPlace(Pile.Collection, 0), page.RestingPlace(Pile.Stock, 0));
+        game.Click("Settings");
+        game.Click("Left-handed");
+        Assert.True(page.RestingPlace(Pile.Collection, 0).X > 0 && page.RestingPlace(Pile.Stock, 0).X < 0);
+        game.Click("Left-handed");
+        Assert.Equal((collected, stock), (page.RestingPlace(Pile.Collection, 0), page.RestingPlace(Pile.Stock, 0)));
+    }
+
     [Fact]
     public void TappingABuriedCardSpreadsItsColumnAndClosesItAgain()
     {
