@@ -91,21 +91,33 @@ public class TableTests
         }
     }
 
-    [Fact]
-    public void ReplacingAnUnfinishedDealEndsTheStreak()
+    [Theory]
+    [InlineData(GameType.Solitaire)]
+    [InlineData(GameType.Spider)]
+    [InlineData(GameType.Pyramid)]
+    public void TheStreakCountsWinsUntilAnUnfinishedDealIsReplaced(GameType type)
     {
-        using var game = GameDriver.Dealt(GameType.Solitaire,
-            new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
+        using var game = GameDriver.Dealt(type, new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
         for (var wins = 1; wins <= 2; wins++)
         {
             game.WinAtOnce();
             game.Wait(2.5f);
             game.Click("Next deal");
             game.WaitUntil(() => game.Page.IsPlaying);
-            Assert.Equal(wins, SolitaireStatisticsData.Instance.CardWinStreak[0]);
+            Assert.Equal(wins, Streak(game));
         }
         game.StartDeal();
-        Assert.Equal(0, SolitaireStatisticsData.Instance.CardWinStreak[0]);
+        Assert.Equal(0, Streak(game));
+    }
+
+    /// <summary>The winning streak of the variant being played, as the statistics panel shows it.</summary>
+    static int Streak(GameDriver game)
+    {
+        game.OpenStatistics();
+        var streak = game.Figures("Streak").Max(int.Parse);
+        game.Back();
+        game.Back();
+        return streak;
     }
 
     [Fact]

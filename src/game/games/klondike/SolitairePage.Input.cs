@@ -17,10 +17,19 @@ public sealed partial class SolitairePage
         if (IsLandscape && Handed(drop.X, 0).X <= -SideStripX)
             return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).Y - drop.Y);
         if (!IsLandscape && drop.Y > checkCollectAreaY)
-            return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).X - drop.X);
+        {
+            return NearestInReach(AllowedFoundations, foundation => EndPositionGet(foundation).X - drop.X)
+                ?? FoundationUnderPointer();
+        }
         // The column under the pointer may still take the lower part of the run.
         return NearestInReach(AllowedColumns, column => dealcardbgground[column].X - drop.X) ?? ColumnUnderPointer();
     }
+
+    /// <summary>In portrait each foundation stands above a column; the waste and the stock take no drop.</summary>
+    int? FoundationUnderPointer() =>
+        ColumnUnderPointer() is { } column
+            ? Foundations.FirstOrNull(foundation => MathF.Abs(EndPositionGet(foundation).X - dealcardbgground[column].X) < 1)
+            : null;
 
     protected override void ReleaseOn(int? toColumn, bool click)
     {

@@ -50,6 +50,23 @@ public class KlondikePlayTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADropOutOfReachOfAFoundationGoesToTheOneUnderThePointer(bool leftHand)
+    {
+        var options = new DriverOptions { Size = DriverOptions.Portrait }
+            .Preparing(_ => GlobalSetting.Instance.LeftHand = leftHand);
+        using var game = GameDriver.Klondike(["2S", "AH"], waste: "4C", foundations: ["AS"], options: options);
+        game.Drag(game.Card("2S").ToWorld(new(-42, 0)), game.Card("AS").ToWorld(new(44, 0)));
+        Assert.Equal("AS 2S", game.Column(Pile.FirstFoundation));
+
+        // No foundation stands over the waste, so an ace let go there goes back.
+        game.Drag(game.Card("AH"), game.Card("4C"));
+        Assert.Equal("AH", game.Column(1));
+        Assert.Equal(Sounds.Error, game.Sounds[^1]);
+    }
+
+    [Theory]
     [InlineData("9H", 1)] // the same colour
     [InlineData("9H", 2)] // the right pattern, but no card of the run fits
     [InlineData("9H", 6)] // no king

@@ -46,6 +46,15 @@ public class SpiderPlayTests
         game.AssertAtRest();
     }
 
+    [Fact]
+    public void ADropOutOfReachOfEveryColumnGoesToTheOneUnderThePointer()
+    {
+        using var game = GameDriver.Spider(["9H", .. Idle, "TS"]);
+        // Held by its left edge and let go over the right of the ten, the card lies mostly beyond the last column.
+        game.Drag(game.Card("9H").ToWorld(new(-45, 0)), game.Card("TS").ToWorld(new(45, 0)));
+        Assert.Equal("TS 9H", game.Column(9));
+    }
+
     [Theory]
     [InlineData("TH", "TS", "KS QS JS TS", 4)]
     [InlineData("KH QH JH TH", "TS", "QS JS TS", 3)]
