@@ -25,6 +25,9 @@ public sealed record DriverOptions
     public int DrawInterval { get; init; } = 1;
 
     public int Seed { get; init; } = 1;
+
+    /// <summary>The game's chance, in place of a generator seeded with <see cref="Seed"/>.</summary>
+    public Random? Dice { get; init; }
     public Deployment Deployment { get; init; } = new();
 
     /// <summary>Sets up records, files or web answers in the first run, before the game is launched in it.</summary>

@@ -31,7 +31,7 @@ public sealed partial class GameDriver : IDisposable
             Http = Web,
             Device = Device,
             Log = Device,
-            Random = new(options.Seed),
+            Random = options.Dice ?? new(options.Seed),
             Workers = new InlineScheduler(),
         };
         Start(options.Size, options.Prepare);

@@ -81,6 +81,60 @@ public class FreeCellDealTests
         Assert.Equal(0, Figures.PlayCounts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryNumberThePanelProposesIsADeal(bool high)
+    {
+        using var game = GameDriver.Open(GameType.FreeCell, new() { Dice = new LoadedDice(high) });
+        int Pick(int[] numbers) => high ? numbers[^1] : numbers[0];
+        (string? Button, int Number)[] proposals =
+        [
+            (null, high ? DealNumbers.Last - 1 : DealNumbers.First),
+            ("NumberPanel.Random", high ? DealNumbers.Last - 1 : DealNumbers.First),
+            ("NumberPanel.Easy", Pick(AppConfig.EasyString)),
+            ("NumberPanel.Normal", Pick(AppConfig.NormalString)),
+            ("NumberPanel.Hard", Pick(AppConfig.HardString)),
+        ];
+        foreach (var (button, number) in proposals)
+        {
+            game.ChooseDeal("NewGame.Number");
+            if (button is not null)
+                game.ClickText(button);
+            game.ClickText("UI.Play");
+            Assert.False(game.Shows(Texts.UI("NumberPanel.Error")), button);
+            game.WaitUntil(() => game.Page.IsPlaying);
+            Assert.True(game.Shows($"Deal #{number}"), button);
+        }
+    }
+
+    [Fact]
+    public void AReplayAndARestartEmptyTheCellsAndOnlyTheRestartCounts()
+    {
+        using var game = GameDriver.FreeCell(1);
+        var dealt = game.Table;
+        Figures.GameWinStreak = 2;
+
+        PlayIntoTheCells();
+        game.StartDeal("NewGame.Replay");
+        Assert.Equal((dealt, 0, 2), (game.Table, Figures.PlayCounts, Figures.GameWinStreak));
+
+        PlayIntoTheCells();
+        BasePanel.OpenPanel("Prefabs/GameOverPanel");
+        game.Settle();
+        game.ClickText("GameOver.Replay");
+        game.WaitUntil(() => game.Page.IsPlaying);
+        game.Settle();
+        Assert.Equal((dealt, 1, 0), (game.Table, Figures.PlayCounts, Figures.GameWinStreak));
+        Assert.Equal(Card.DeckSize, game.Page.AllCards.Count());
+
+        void PlayIntoTheCells()
+        {
+            game.Play(SolutionOf(1).PlayerMoves.Take(20));
+            Assert.Contains(Pile.Cells, cell => game.Column(cell) != "");
+        }
+    }
+
     [Fact]
     public void APastedNumberReplacesTheProposalAndCanBeEdited()
     {
@@ -120,5 +174,11 @@ public class FreeCellDealTests
 
         Assert.Equal([won, lost, AppGameHelper.CaculateTime(average, false)],
             new[] { "Won", "Lost", "AverageTime" }.SelectMany(game.Figures));
+    }
+
+    /// <summary>Always throws the lowest number, or always the highest.</summary>
+    sealed class LoadedDice(bool high) : Random
+    {
+        protected override double Sample() => high ? 1 - 1e-9 : 0;
     }
 }

@@ -123,6 +123,25 @@ public class FreeCellPlayTests
     }
 
     [Fact]
+    public void AMoveThatLeavesOnlyOrderedCardsFinishesTheGameColumnsFirst()
+    {
+        using var game = GameDriver.FreeCell(["JD QD", "KS", "KH", "KC", "KD"], foundations: ["QS", "QH", "QC", "TD"]);
+        var banner = Texts.UI("Play.AutoComplete");
+        Assert.False(game.Shows(banner));
+        game.IsHasty = true;
+
+        game.Drag("QD", onto: "KC");
+        game.Wait(0.5f);
+        Assert.Equal((true, true, "AD 2D 3D 4D 5D 6D 7D 8D 9D TD"), (game.Shows(banner), game.Page.IsInputBlocked,
+            game.Column(Pile.FirstFoundation + 3)));
+        game.WaitUntil(game.Shows<WinPanel>, seconds: 10);
+
+        Assert.Equal("0_3_1 0_11_1 1_8_1 2_9_1 3_11_1 3_10_1 4_11_1",
+            string.Join(' ', FreeCellData.Instance.StepActionList));
+        Assert.False(game.Shows(banner) || game.Shows<GameOverPanel>());
+    }
+
+    [Fact]
     public void ADropThatLeavesNoMoveEndsTheGameAndTheStreak()
     {
         using var game = GameDriver.FreeCell(["9S", "9H", "9C", "9D", "7S", "7H", "7C", "7D KD"], cells: "KS KH KC");
