@@ -16,11 +16,11 @@ public class DeviceTests
         using var game = GameDriver.Blank(new() { Deployment = new() { StoreId = "a&b=c" } });
         PackageManager.ContactUs("help?cc=x@example.com", "Q & A", "1\n&bcc=y");
         PackageManager.RateUs();
-        AdManager.HomeAd_Action("Click", new Dictionary<string, string> { ["packageId"] = "a#b" });
+        AdManager.HomeAd_Action("Click", new Dictionary<string, string> { ["packageId"] = "a#b", ["utmSource"] = "x&anid=y" });
 
         Assert.Equal("mailto:help%3Fcc%3Dx@example.com?subject=Q%20%26%20A&body=1%0A%26bcc%3Dy", game.OpenedLinks[0]);
         Assert.Equal("market://details?id=a%26b%3Dc", game.OpenedLinks[1]);
-        Assert.Contains("/store/apps/details?id=a%23b&referrer=", game.OpenedLinks[2]);
+        Assert.Contains("/store/apps/details?id=a%23b&referrer=utm_source%3Dx%2526anid%253Dy%26utm_medium%3D", game.OpenedLinks[2]);
     }
 
     [Fact]

@@ -60,6 +60,25 @@ public class QuitAndRateUsTests
     }
 
     [Fact]
+    public void ThePromptComesEveryFifthLaunchUntilThePlayerRates()
+    {
+        using var game = GameDriver.Launch();
+        List<int> prompted = [];
+        for (var launch = 1; launch <= 15; launch++)
+        {
+            game.Wait(1.5f);
+            if (game.Shows<RateUsPanel>())
+            {
+                prompted.Add(launch);
+                game.Click(launch == 10 ? "Rate" : "close");
+                game.Wait(1.5f);
+            }
+            game.Restart();
+        }
+        Assert.Equal([5, 10], prompted);
+    }
+
+    [Fact]
     public void APromptClosedInItsFirstSecondNeverTakesTheBackKey()
     {
         using var game = GameDriver.Launch();

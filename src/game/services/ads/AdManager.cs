@@ -36,11 +36,14 @@ public sealed partial class AdManager : Behaviour
             return;
         PackageManager.OpenLink(
             $"{Deployment.Current.StoreHost}/store/apps/details?id={Value("packageId")}"
-            + $"&referrer=utm_source%3D{Value("utmSource")}%26utm_medium%3D{Value("utmMedium")}"
-            + $"%26utm_term%3D{Value("utmTerm")}%26utm_content%3D{Value("utmContent")}"
-            + $"%26utm_campaign%3D{Value("utmCampaign")}%26anid%3D{Value("anid")}");
+            + $"&referrer=utm_source%3D{Referred("utmSource")}%26utm_medium%3D{Referred("utmMedium")}"
+            + $"%26utm_term%3D{Referred("utmTerm")}%26utm_content%3D{Referred("utmContent")}"
+            + $"%26utm_campaign%3D{Referred("utmCampaign")}%26anid%3D{Referred("anid")}");
 
         string Value(string name) => Uri.EscapeDataString(parameters.GetValueOrDefault(name, ""));
+
+        // The referrer is itself an escaped query, so its values are escaped once more to stay inside their own field.
+        string Referred(string name) => Uri.EscapeDataString(Value(name));
     }
 
     public bool ValidateProvider(AdType type) => _adSettings.Provider?.SupportAdType(type) ?? false;
