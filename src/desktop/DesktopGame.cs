@@ -13,6 +13,7 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(LaunchOptions options)
     {
+        NativeHeap.Tune();
         WarmUp.Begin();
         var deployment = options.Override(SettingsFile.Read(SettingsFile.Shipped));
         DataFolder files = new(options.DataDir ?? DataFolder.DefaultPath);

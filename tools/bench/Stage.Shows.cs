@@ -36,7 +36,8 @@ public sealed partial class Stage
             }
             var end = Now - start;
             double[] Times(Func<double, bool> when) => [.. frames.Where(frame => when(frame.At)).Select(frame => frame.Time)];
-            var measures = new Measures { ["seconds"] = end / 1000 }.AddFrames("frame", Times(at => at > frames[WarmUpFrames].At));
+            var warm = frames[Math.Min(WarmUpFrames, frames.Count - 1)].At;
+            var measures = new Measures { ["seconds"] = end / 1000 }.AddFrames("frame", Times(at => at > warm));
             if (celebration == Celebration.Waterfall)
             {
                 measures.AddFrames("early", Times(at => at is > 1000 and < EarlySeconds * 1000));
@@ -61,7 +62,6 @@ public sealed partial class Stage
             for (var deal = 1; deal <= count; deal++)
             {
                 Click(Texts.UI("Play.NewGame"));
-                Settle(0.6);
                 Click(Texts.UI("NewGame.Random"));
                 AdvanceUntil(() => Page.IsPlaying, "a new deal");
                 if (deal % LookEvery == 0)

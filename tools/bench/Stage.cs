@@ -155,13 +155,14 @@ public sealed partial class Stage : IDisposable
 
     bool Shows<T>() => Run.Root.Descendants().OfType<T>().Any();
 
-    /// <summary>Presses and releases the pointer over the button of a caption, a frame apart.</summary>
+    Button? ButtonSaying(string caption) => Run.Root.Descendants().OfType<Button>().LastOrDefault(button => button.IsAwake
+        && button.Interactable && button.Descendants().OfType<Text>().Any(text => text.Value == caption));
+
+    /// <summary>Presses and releases the pointer over the button of a caption, a frame apart, once it is there.</summary>
     void Click(string caption)
     {
-        var button = Run.Root.Descendants().OfType<Button>().LastOrDefault(button => button.IsAwake
-            && button.Descendants().OfType<Text>().Any(text => text.Value == caption))
-            ?? throw new InvalidOperationException($"No button says '{caption}'.");
-        var point = button.WorldBounds.Center;
+        AdvanceUntil(() => ButtonSaying(caption) is not null, $"a button that says '{caption}'");
+        var point = ButtonSaying(caption)!.WorldBounds.Center;
         Run.Input.PostPress(point);
         game.Loop.Advance();
         Run.Input.PostRelease(point);

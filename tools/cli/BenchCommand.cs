@@ -30,60 +30,63 @@ static class BenchCommand
         Report report = new();
         AnsiConsole.Status().Start("Measuring", status =>
         {
-            bool Wanted(string measure)
+            void Take(string measure, Action take)
             {
                 if (!measure.Contains(only, StringComparison.OrdinalIgnoreCase))
-                    return false;
+                    return;
                 status.Status(Markup.Escape(measure));
-                return true;
+                report.Try(measure, take);
             }
 
             var floorLaunch = rig.Launch(["floor", "launch", "52"], repeats);
-            if (Wanted("launch"))
+            Take("launch", () =>
             {
                 var gameLaunch = rig.Launch(["game", rig.Tables, "launch"], repeats);
                 report.Row("launch to the painted menu", gameLaunch, floorLaunch, 1.5, "ms");
-            }
+            });
 
             foreach (var (name, type, data) in rig.TableFolders)
             {
-                if (!Wanted($"opening {name}"))
-                    continue;
-                var opened = rig.Median(["game", data, "open", $"{type}"], "open", repeats);
-                report.Row($"menu click to the painted table: {name}", opened, floorLaunch, 0.5, "ms", "of the floor's launch");
+                Take($"menu click to the painted table: {name}", () =>
+                {
+                    var opened = rig.Median(["game", data, "open", $"{type}"], "open", repeats);
+                    report.Row($"menu click to the painted table: {name}", opened, floorLaunch, 0.5, "ms",
+                        "of the floor's launch");
+                });
             }
 
             var floorFull = rig.Measure(["floor", "frames", "104", $"{frames}"]);
-            if (Wanted("dragging"))
+            Take("dragging on a full Spider table", () =>
             {
                 var drag = rig.Measure(["game", rig.FullSpider, "drag", $"{frames}"]);
                 report.Frames("dragging on a full Spider table", drag, floorFull);
                 report.Row("allocation in a steady drag frame", drag["allocated.max"], 0, 0, "B", limit: 0,
                     shown: $"{drag["allocated.median"]:F0} B, at most {drag["allocated.max"]:F0} B");
-            }
+            });
 
             var floorShow = rig.Measure(["floor", "frames", "52", $"{frames}"]);
             foreach (var show in Enum.GetValues<Celebration>())
             {
-                if (!Wanted($"the {show} show"))
-                    continue;
-                var measured = rig.Measure(["game", rig.Tables, "show", $"{show}"]);
-                report.Frames($"the {show} show", measured, floorShow);
-                if (show != Celebration.Waterfall)
-                    continue;
-                report.Row("the waterfall's late frames, median", measured["late.median"], measured["early.median"], 1.5, "ms",
-                    "of its early ones");
-                report.Row("the waterfall's late frames, 99th percentile", measured["late.p99"], measured["early.p99"], 1.5, "ms",
-                    "of its early ones");
+                Take($"the {show} show", () =>
+                {
+                    var measured = rig.Measure(["game", rig.Tables, "show", $"{show}"]);
+                    report.Frames($"the {show} show", measured, floorShow);
+                    if (show != Celebration.Waterfall)
+                        return;
+                    report.Row("the waterfall's late frames, median", measured["late.median"], measured["early.median"], 1.5,
+                        "ms", "of its early ones");
+                    report.Row("the waterfall's late frames, 99th percentile", measured["late.p99"], measured["early.p99"], 1.5,
+                        "ms", "of its early ones");
+                });
             }
 
-            if (Wanted("still table"))
+            Take("a still table with the clock running", () =>
             {
                 var still = rig.Measure(["game", rig.Tables, "still", quick ? "5" : "20"]);
                 report.Row("a still table with the clock running", still["cpu"], 0, 0, "% of a core", limit: 2);
-            }
+            });
 
-            if (Wanted("memory"))
+            Take("resident memory", () =>
             {
                 var played = rig.Measure(["game", rig.Tables, "deals", $"{deals}"]);
                 var floorMemory = floorFull["rss"];
@@ -94,7 +97,7 @@ static class BenchCommand
                 report.Row($"resident memory over {deals} deals and theme changes", last, settled, 0, "MB", limit: settled + 5,
                     shown: $"{settled:F0} MB after {played["settled"]:F0} deals, {last:F0} MB at the end ({played["heap"]:F0} MB "
                         + $"managed, {played["rss.collected"]:F0} MB once collected, {played["textures"]:F0} textures)");
-            }
+            });
         });
         report.Print(rig.Machine);
         return 0;

@@ -27,6 +27,20 @@ sealed class Report
         Row($"{measure}: frame, 99th percentile", game["frame.p99"], floor["frame.p99"], 1.5, "ms");
     }
 
+    /// <summary>Takes a measure, and shows why it couldn't be taken instead of giving up on the others.</summary>
+    public void Try(string measure, Action take)
+    {
+        try
+        {
+            take();
+        }
+        catch (InvalidOperationException exception)
+        {
+            missed++;
+            table.AddRow(Markup.Escape(measure), "[red]failed[/]", Markup.Escape(exception.Message.Split('\n')[0]), "");
+        }
+    }
+
     public void Print(string machine)
     {
         AnsiConsole.Write(table);
