@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.Content;
 
 /// <summary>Where a manager caches its configuration and its main bundle, and for how long it trusts them.</summary>
@@ -40,8 +42,10 @@ public abstract class ContentManager<TConfig> : ContentManager where TConfig : c
 
     protected abstract string ConfigUrl { get; }
 
+    // One fixed form in every locale: in another calendar the cache could otherwise look fresh for centuries.
     bool IsCacheFresh =>
-        DateTime.TryParse(GetPlayPrefs(cache.CheckTimeKey, ""), out var checkedAt) && Run.Clock.Now - checkedAt < cache.FreshFor;
+        DateTime.TryParse(GetPlayPrefs(cache.CheckTimeKey, ""), CultureInfo.InvariantCulture, DateTimeStyles.None, out var checkedAt)
+        && Run.Clock.Now - checkedAt < cache.FreshFor;
 
     protected abstract string LoadABUrl(TConfig config);
 
@@ -142,7 +146,7 @@ public abstract class ContentManager<TConfig> : ContentManager where TConfig : c
         yield return Wait.For(saving);
         if (saving.Result)
         {
-            Run.Preferences.SetString(cache.CheckTimeKey, Run.Clock.Now.ToString("G"));
+            Run.Preferences.SetString(cache.CheckTimeKey, Run.Clock.Now.ToString("G", CultureInfo.InvariantCulture));
             SetPlayPrefs(cache.VersionKey, BundleVersion(config));
         }
         tryDownloading = false;

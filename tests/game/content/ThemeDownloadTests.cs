@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.App;
 using Quillmere.Content;
 using Quillmere.Driver;
@@ -29,6 +30,26 @@ public sealed class ThemeDownloadTests : IDisposable
         Assert.Equal(site.Files.Count + 1, ThemeRequests(game));
         Assert.Equal(2, ThemeManager.Instance.CurrenConfig?.ThemeItemList.Count);
         Assert.Equal(3, GlobalSetting.Instance.ThemeUnlockList.Count);
+    }
+
+    [Fact]
+    public void ADayOfTrustIsADayWhateverTheCalendarOfTheLocale()
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new("th-TH");
+            using var game = Launch();
+            var downloaded = ThemeRequests(game);
+            // The same day order with the common calendar, which reads the other's year as five centuries ahead.
+            CultureInfo.CurrentCulture = new("en-GB");
+            game.RestartDaysLater(1.1);
+            Assert.True(ThemeRequests(game) > downloaded, "A cache checked more than a day ago was still trusted.");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Theory]
