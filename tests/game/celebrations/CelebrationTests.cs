@@ -126,6 +126,116 @@ public sealed class CelebrationTests
         Assert.Equal(nodes, show.Descendants().Count());
     }
 
+    [Fact]
+    public void TheFiguresTakeTheirShapes()
+    {
+        // Each card stands on its own point of the heart until the first step, 1.1 s in.
+        var places = Seen(Celebration.Heart, seconds: 1.15f);
+        var mirrored = places.Select(place => place with { X = -place.X });
+        Assert.All(mirrored, place => Assert.Contains(places, other => Vector2.Distance(place, other) < 0.5f));
+        var (notch, tip) = (places.Where(OnTheAxis).MaxBy(place => place.Y), places.MinBy(place => place.Y));
+        Assert.True(OnTheAxis(tip) && notch.Y < places.Max(place => place.Y) - 100, "No heart.");
+        Assert.Equal(Card.DeckSize, places.Distinct().Count());
+
+        places = Seen(Celebration.Rings, seconds: 4.45f);
+        (Vector2 Centre, int Cards)[] rings =
+            [(new(-202, 80), 10), (new(0, 80), 10), (new(202, 80), 10), (new(-96, -71), 11), (new(96, -71), 11)];
+        var ringOfCard = rings.SelectMany(ring => Enumerable.Repeat(ring.Centre, ring.Cards));
+        Assert.All(places.Zip(ringOfCard), pair => Assert.Equal(100, Vector2.Distance(pair.First, pair.Second), 0.5f));
+
+        places = Seen(Celebration.Circle, seconds: 4.5f);
+        Assert.All(places, place => Assert.Equal(180, place.Length(), 0.5f));
+
+        var square = Places(Celebration.Square, seconds: 4.9f);
+        var shownBySquare = Enumerable.Range(0, Card.DeckSize).Select(index => index < 48);
+        Assert.Equal(shownBySquare, square.Select(card => card.IsSeen));
+        places = [.. square.Where(card => card.IsSeen).Select(card => card.Place)];
+        Assert.All(places, place => Assert.True(
+            MathF.Abs(place.X - 169) < 0.5f || MathF.Abs(place.Y + 157) < 0.5f ||
+            MathF.Abs(place.X + 164) < 0.5f || MathF.Abs(place.Y - 163) < 0.5f, $"{place} is off the square."));
+
+        static List<Vector2> Seen(Celebration celebration, float seconds) =>
+            [.. Places(celebration, seconds).Where(card => card.IsSeen).Select(card => card.Place)];
+
+        static bool OnTheAxis(Vector2 place) => MathF.Abs(place.X) < 0.5f;
+    }
+
+    [Fact]
+    public void ScatteredCardsStayInsideTheTableAndPulseTogether()
+    {
+        foreach (var portrait in (bool[])[false, true])
+        {
+            using var game = GameDriver.Dealt(GameType.Solitaire, Window(portrait));
+            var show = game.Celebrate(Celebration.Scatter);
+            game.Wait(2.55f);
+            Assert.All(show.AnimationCardsList, card => Assert.Equal(Vector2.One, card.Scale));
+            var reach = PhoneScreenChange.ReferenceResolution / 2 - new Vector2(50);
+            Assert.All(show.AnimationCardsList, card => Assert.True(
+                MathF.Abs(card.X) <= reach.X && MathF.Abs(card.Y) <= reach.Y, $"{card.Position} is off the table."));
+            game.Wait(0.3f);
+            // A card whose bounds lie close together may meet its old size on the way, so most, not all, have changed.
+            var pulsing = show.AnimationCardsList.Count(card => card.Scale != Vector2.One);
+            Assert.InRange(pulsing, Card.DeckSize - 4, Card.DeckSize);
+        }
+    }
+
+    [Fact]
+    public void PyramidShowsTheRemovedCardsThenTheStockFaceUpThenTheWaste()
+    {
+        using var game = GameDriver.Pyramid(["KH"], stock: "#AS #2S #3S", waste: "4S 5S 6S 7S 8S");
+        game.Page.ChosenCelebration = Celebration.Circle;
+        game.Tap("KH");
+        game.WaitUntil(() => game.Page.AnimationTransform.Children.Count > 0);
+
+        var cards = ((BaseWinAnimation)game.Page.AnimationTransform.Children[0]).AnimationCardsList;
+        Assert.Equal(Card.DeckSize, cards.Count);
+        Assert.Equal("KH AS 2S 3S 4S 5S 6S 7S 8S", CardNotation.Of(cards.Skip(43)));
+        Assert.DoesNotContain('#', CardNotation.Of(cards));
+    }
+
+    [Fact]
+    public void SpiderShowsTheRunsCollectedLastAndKeepsNoOtherCard()
+    {
+        using var game = GameDriver.Spider([CardNotation.Down("KS")], restCollected: true);
+        game.Page.ChosenCelebration = Celebration.Circle;
+        game.WaitUntil(() => game.Page.AnimationTransform.Children.Count > 0);
+
+        var cards = ((BaseWinAnimation)game.Page.AnimationTransform.Children[0]).AnimationCardsList;
+        var lastRun = cards.Take(Card.King).Select(card => CardNotation.Of(card.Card));
+        Assert.Equal(CardNotation.Upto("KS").Split(' ').Order(), lastRun.Order());
+        Assert.Equal(Card.DeckSize, Nodes<PokerCard>(game).Count(card => !card.IsDestroyed));
+    }
+
+    [Fact]
+    public void TheWaterfallDriftsAtOneSpeedAndLeavesFewerCopiesAtALowFrameRate()
+    {
+        var (smooth, jerky) = (Waterfall(Run.TickSeconds), Waterfall(0.05f));
+        // A card may start to drift a frame late: at 600 units a second and 20 frames a second, 30 units.
+        Assert.All(smooth.Drift.Zip(jerky.Drift), pair => Assert.Equal(pair.First, pair.Second, 31f));
+        Assert.Contains(smooth.Drift, drift => MathF.Abs(drift) > 100);
+        Assert.InRange(jerky.Copies, smooth.Copies / 2, smooth.Copies - 1);
+
+        static (float[] Drift, int Copies) Waterfall(float frameSeconds)
+        {
+            using var game = GameDriver.Dealt(GameType.Solitaire, new() { FrameSeconds = frameSeconds });
+            var show = game.Celebrate(Celebration.Waterfall);
+            var falling = show.AnimationCardsList.Take(Card.King).ToList();
+            var start = falling.Select(card => card.X).ToList();
+            game.Wait(2);
+            var drift = falling.Select((card, index) => card.X - start[index]);
+            return ([.. drift], show.Children.OfType<StampLayer>().Single().Count);
+        }
+    }
+
+    /// <summary>Where the cards of a show lie in their holders after some seconds, and whether each is seen.</summary>
+    static List<(Vector2 Place, bool IsSeen)> Places(Celebration celebration, float seconds)
+    {
+        using var game = GameDriver.Dealt(GameType.FreeCell);
+        var show = game.Celebrate(celebration);
+        game.Wait(seconds);
+        return [.. show.AnimationCardsList.Select(card => (card.Position, game.IsVisible(card)))];
+    }
+
     static DriverOptions Window(bool portrait) => new() { Size = portrait ? DriverOptions.Portrait : DriverOptions.Landscape };
 
     static bool HasEnded(GameDriver game) => game.Page.Data.GameStatus == GameState.LevelClear;
