@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillmere.App;
 using Quillmere.Desktop;
+using Quillmere.Driver;
 
 namespace Quillmere.Tests;
 
@@ -19,9 +20,19 @@ public sealed class LaunchTests : IDisposable
 
         Assert.Equal((new(720, 1280), "ChineseSimplified"), (options.Size, options.Language));
         Assert.Equal((true, "d"), (options.Offline, options.DataDir));
-        Assert.Equal(("http://localhost:1", "me@example.com"), (deployment.ContentHost, deployment.SupportEmail));
+        Assert.Equal(("", "me@example.com"), (deployment.ContentHost, deployment.SupportEmail));
         Assert.Equal(new Deployment().TimeSources, deployment.TimeSources);
         Assert.Equal(["http://localhost:2"], Parse("--time-source http://localhost:2").Override(settings).TimeSources);
+        Assert.Equal("http://localhost:1/site", Parse("--content-host http://localhost:1/site/").Override(settings).ContentHost);
+    }
+
+    [Fact]
+    public async Task OfflineAHostsOwnPathDoesNotHideTheBuiltInDeals()
+    {
+        var deployment = Parse("--offline --content-host http://localhost:1/site").Override(new Deployment());
+        WebRouter offline = new(new(new(AssetFolder.Shipped.Root), new SteppedClock()), network: null);
+        var deal = await offline.Get(deployment.ContentHost + "/data2/data1/7", maxBytes: 8192);
+        Assert.Equal((200, 52), (deal.Status, deal.Text.Split('_').Length));
     }
 
     [Theory]

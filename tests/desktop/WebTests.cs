@@ -54,6 +54,23 @@ public sealed class WebTests : IDisposable
         GC.KeepAlive(stalling);
     }
 
+    /// <summary>Each pause is shorter than the patience, though all of them together are longer.</summary>
+    [Fact]
+    public async Task HostThatIsSlowButKeepsSendingIsWaitedFor()
+    {
+        Network network = new(patience: TimeSpan.FromSeconds(1.5));
+        var asking = network.Get(url, 100);
+        using var client = await Reply(Head + "Content-Length: 5\r\n\r\n");
+        foreach (var letter in "hello")
+        {
+            await Task.Delay(350);
+            await client.GetStream().WriteAsync((byte[])[(byte)letter]);
+        }
+
+        var answer = await asking;
+        Assert.Equal((200, "hello"), (answer.Status, answer.Text));
+    }
+
     [Fact]
     public async Task PathsAndEverythingOfflineAreAnsweredWithoutARequest()
     {

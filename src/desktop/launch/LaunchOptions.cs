@@ -12,7 +12,8 @@ public sealed record LaunchOptions
 
     public Deployment Override(Deployment settings) => settings with
     {
-        ContentHost = (ContentHost ?? settings.ContentHost).TrimEnd('/'),
+        // Offline, the built-in host answers the paths that the game asks for, which a host's own path would hide.
+        ContentHost = Offline ? "" : (ContentHost ?? settings.ContentHost).TrimEnd('/'),
         TimeSources = TimeSource is null ? settings.TimeSources : [TimeSource],
     };
 }

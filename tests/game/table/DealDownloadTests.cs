@@ -2,6 +2,7 @@ using System.Text;
 using Quillmere.App;
 using Quillmere.Desktop;
 using Quillmere.Driver;
+using Quillmere.Games.Spider;
 using Quillmere.Tools;
 using Quillmere.UI;
 
@@ -39,6 +40,27 @@ public sealed class DealDownloadTests : IDisposable
         PlayToday(game);
         game.WaitUntil(() => game.Page.IsPlaying);
         Assert.Equal((daily, 2), (Deal(game), DealRequests(game).Count));
+    }
+
+    /// <summary>A static tree on a plain file server gives the same deals as the host inside the game.</summary>
+    [Fact]
+    public void TheExportedTreeOnAFileServerDealsTheSame()
+    {
+        using TempFolder temp = new();
+        var series = DealSeries.All.Single(each => each is { Game: "spider", Variant: SpiderSetting.FourSuits });
+        Directory.CreateDirectory(Path.GetDirectoryName(series.SeedFile(temp["assets"]))!);
+        File.Copy(series.SeedFile(Repository.Assets), series.SeedFile(temp["assets"]));
+        Assert.Equal(AppConfig.SpiderWinDealDrawServerCount[^1], new BuiltInHost(temp["assets"]).Export(temp["site"]));
+        server.Files = path => File.Exists(temp["site"] + path) ? File.ReadAllBytes(temp["site"] + path) : null;
+
+        using var game = GameDriver.Open(GameType.Spider, new DriverOptions { Deployment = new() { ContentHost = server.Url } }
+            .Preparing(_ => SpiderSetting.Instance.PlayCardMode = SpiderSetting.FourSuits));
+        game.StartDeal("NewGame.Winnable");
+        Assert.Equal(LastServed(game), Deal(game));
+        PlayToday(game);
+        game.WaitUntil(() => game.Page.IsPlaying);
+        Assert.Equal(LastServed(game), Deal(game));
+        Assert.Equal(2, DealRequests(game).Count(url => url.StartsWith(server.Url + series.PathPrefix)));
     }
 
     [Theory]
