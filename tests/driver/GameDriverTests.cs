@@ -18,6 +18,25 @@ public class GameDriverTests
         Assert.Contains("broken", Assert.Throws<DriverException>(() => game.Click("Deal")).Message);
     }
 
+    [Theory]
+    [InlineData("sprite", "Textures/Ui/no_such_icon")]
+    [InlineData("text", "UI/NoSuch.Key")]
+    [InlineData("sound", "Sounds/no_such_clip")]
+    public void AskingForAMissingResourceFailsTheTest(string kind, string resource)
+    {
+        using var game = GameDriver.Launch();
+        game.Settle();
+        Action ask = kind switch
+        {
+            "sprite" => () => UI.Style.Sprite("no_such_icon"),
+            "text" => () => App.Texts.UI("NoSuch.Key"),
+            _ => () => App.AppGameRoot.PlayOneShot("no_such_clip"),
+        };
+        ask();
+        Assert.Contains($"'{resource}'", Assert.Throws<DriverException>(() => game.Step()).Message);
+        game.Step();
+    }
+
     [Fact]
     public void QuittingSavesWhatAKillLoses()
     {
