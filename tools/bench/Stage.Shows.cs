@@ -62,6 +62,8 @@ public sealed partial class Stage
             for (var deal = 1; deal <= count; deal++)
             {
                 Click(Texts.UI("Play.NewGame"));
+                // The sheet slides in first.
+                Settle(0.6);
                 Click(Texts.UI("NewGame.Random"));
                 AdvanceUntil(() => Page.IsPlaying, "a new deal");
                 if (deal % LookEvery == 0)

@@ -156,7 +156,7 @@ public sealed partial class Stage : IDisposable
     bool Shows<T>() => Run.Root.Descendants().OfType<T>().Any();
 
     Button? ButtonSaying(string caption) => Run.Root.Descendants().OfType<Button>().LastOrDefault(button => button.IsAwake
-        && button.Interactable && button.Descendants().OfType<Text>().Any(text => text.Value == caption));
+        && button.Descendants().OfType<Text>().Any(text => text.Value == caption));
 
     /// <summary>Presses and releases the pointer over the button of a caption, a frame apart, once it is there.</summary>
     void Click(string caption)

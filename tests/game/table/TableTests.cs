@@ -166,15 +166,23 @@ public class TableTests
             using var game = open();
             game.Settle();
             DrawList picture = new();
-            game.Run.Draw(picture);
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            // Some frames first, so that work begun before the table came to rest has finished.
             for (var frame = 0; frame < 120; frame++)
-            {
-                game.Clock.Advance(Platform.Run.TickSeconds);
-                game.Run.Step(Platform.Run.TickSeconds);
-                game.Run.Draw(picture);
-            }
-            Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+                AllocatedInAFrame(game, picture);
+            List<long> allocated = new(capacity: 120);
+            for (var frame = 0; frame < 120; frame++)
+                allocated.Add(AllocatedInAFrame(game, picture));
+            Assert.True(allocated.TrueForAll(bytes => bytes == 0),
+                $"Frame {allocated.FindIndex(bytes => bytes > 0)} of a still {type} table allocated {allocated.Max()} bytes.");
         }
+    }
+
+    static long AllocatedInAFrame(GameDriver game, DrawList picture)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Clock.Advance(Platform.Run.TickSeconds);
+        game.Run.Step(Platform.Run.TickSeconds);
+        game.Run.Draw(picture);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
