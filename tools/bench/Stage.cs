@@ -161,7 +161,11 @@ public sealed partial class Stage : IDisposable
     /// <summary>Presses and releases the pointer over the button of a caption, a frame apart, once it is there.</summary>
     void Click(string caption)
     {
-        AdvanceUntil(() => ButtonSaying(caption) is not null, $"a button that says '{caption}'");
+        for (var start = Now; ButtonSaying(caption) is null; game.Loop.RunFrame())
+        {
+            if (Now - start > Patience * 1000)
+                throw new TimeoutException($"Waited in vain for a button that says '{caption}'.");
+        }
         var point = ButtonSaying(caption)!.WorldBounds.Center;
         Run.Input.PostPress(point);
         game.Loop.Advance();
