@@ -92,6 +92,7 @@ public sealed partial class Stage : IDisposable
             {
                 ["allocated.median"] = allocated.Order().ElementAt(allocated.Count / 2),
                 ["allocated.max"] = allocated.Max(),
+                ["allocated.frames"] = allocated.Count(bytes => bytes > 0),
                 ["rss"] = Measures.ResidentMegabytes(),
             }.AddFrames("frame", times);
         }

@@ -61,7 +61,8 @@ static class BenchCommand
                 var drag = rig.Measure(["game", rig.FullSpider, "drag", $"{frames}"]);
                 report.Frames("dragging on a full Spider table", drag, floorFull);
                 report.Row("allocation in a steady drag frame", drag["allocated.max"], 0, 0, "B", limit: 0,
-                    shown: $"{drag["allocated.median"]:F0} B, at most {drag["allocated.max"]:F0} B");
+                    shown: $"{drag["allocated.median"]:F0} B, at most {drag["allocated.max"]:F0} B, "
+                        + $"in {drag["allocated.frames"]:F0} of {drag["frame.frames"]:F0} frames");
             });
 
             var floorShow = rig.Measure(["floor", "frames", "52", $"{frames}"]);
