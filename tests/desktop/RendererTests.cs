@@ -48,8 +48,11 @@ public sealed class RendererTests : IDisposable
         var stamps = canvas.Add(new StampLayer());
         Image[] discs = [.. Enumerable.Range(0, 4).Select(i => canvas.Add(new Image(disc) { Color = new(1, i / 4f, 0, 0.7f) }))];
         var label = canvas.Add(new Text("", 30));
+        // A change of nearly the whole picture goes straight to the window; the next small one must still be right.
+        var veil = canvas.Add(new Box(new(0, 0.5f, 0, 0.3f)).Stretched());
         Action<Image>[] changes =
         [
+            _ => veil.Active = !veil.Active,
             image => image.At(random.Next(-100, 100), random.Next(-100, 100)),
             image => image.Active = !image.Active,
             image => image.BringToFront(),

@@ -16,6 +16,9 @@ public sealed unsafe class Renderer : IDisposable
         public bool IsShown { get; set; }
     }
 
+    /// <summary>The share of the window beyond which a change is painted straight to it.</summary>
+    const float DirectShare = 0.5f;
+
     readonly SDL_Renderer* renderer;
     readonly TextureCache textures;
     readonly Painter painter;
@@ -23,6 +26,13 @@ public sealed unsafe class Renderer : IDisposable
     readonly Dictionary<DrawList, Layer> layers = [];
     SDL_Texture* canvas;
     Rect window;
+    DrawList? shown;
+
+    /// <summary>The latest picture went straight to the window, and the kept one is older.</summary>
+    bool keptIsBehind;
+
+    /// <summary>The window's buffer has been shown since it was last painted.</summary>
+    bool isPresented;
 
     public Renderer(SDL_Renderer* renderer, Typesetter typesetter)
     {
@@ -47,22 +57,34 @@ public sealed unsafe class Renderer : IDisposable
         if (changed.IsEmpty)
             return false;
         UpdateLayers(picture.Commands);
-        SDL_SetRenderTarget(renderer, canvas);
-        painter.ClipTo(changed);
-        painter.Fill(Painter.QuadOf(changed), Color.Black);
-        Paint(picture.Commands, changed);
-        textures.Sweep();
+        shown = picture;
+        // A picture that changes nearly everywhere goes straight to the window, which saves painting it twice; the kept
+        // one then falls behind, and the next picture that changes less brings it up to date whole.
+        var isDirect = changed.Size.X * changed.Size.Y >= DirectShare * window.Size.X * window.Size.Y;
+        changed = isDirect || keptIsBehind ? window : changed;
+        keptIsBehind = isDirect;
+        PaintOn(isDirect ? null : canvas, picture, changed);
         return true;
     }
 
-    /// <summary>Shows the kept picture.</summary>
+    /// <summary>Shows the latest picture.</summary>
     public void Present()
     {
         if (canvas is null)
             return;
-        SDL_SetRenderTarget(renderer, null);
-        painter.Copy(canvas, window, Painter.QuadOf(window), Color.White, isOpaque: true);
+        // A window's buffer holds nothing after it has been shown, so a picture shown again comes from the kept one.
+        if (keptIsBehind && isPresented && shown is not null)
+        {
+            PaintOn(canvas, shown, window);
+            keptIsBehind = false;
+        }
+        if (!keptIsBehind)
+        {
+            SDL_SetRenderTarget(renderer, null);
+            painter.Copy(canvas, window, Painter.QuadOf(window), Color.White, isOpaque: true);
+        }
         SDL_RenderPresent(renderer);
+        isPresented = true;
     }
 
     /// <summary>Drops every texture, for when the graphics device has lost them. The next update starts afresh.</summary>
@@ -73,6 +95,16 @@ public sealed unsafe class Renderer : IDisposable
     }
 
     public void Dispose() => Reset();
+
+    void PaintOn(SDL_Texture* target, DrawList picture, Rect area)
+    {
+        SDL_SetRenderTarget(renderer, target);
+        painter.ClipTo(area);
+        painter.Fill(Painter.QuadOf(area), Color.Black);
+        Paint(picture.Commands, area);
+        textures.Sweep();
+        isPresented = false;
+    }
 
     void Paint(ReadOnlySpan<DrawCommand> commands, Rect area)
     {
