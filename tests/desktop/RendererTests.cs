@@ -50,9 +50,14 @@ public sealed class RendererTests : IDisposable
         var label = canvas.Add(new Text("", 30));
         // A change of nearly the whole picture goes straight to the window; the next small one must still be right.
         var veil = canvas.Add(new Box(new(0, 0.5f, 0, 0.3f)).Stretched());
+        // Under an opaque picture nothing needs clearing, and where it doesn't reach everything does.
+        canvas.Children[0].Active = false;
+        var felt = canvas.Add(new Image(AssetFolder.Shipped.LoadSprite("Textures/GameScreen/background_0")).Sized(150, 150));
+        felt.SendToBack();
         Action<Image>[] changes =
         [
             _ => veil.Active = !veil.Active,
+            _ => felt.At(random.Next(-60, 60), random.Next(-60, 60)),
             image => image.At(random.Next(-100, 100), random.Next(-100, 100)),
             image => image.Active = !image.Active,
             image => image.BringToFront(),

@@ -58,17 +58,19 @@ public sealed class WebTests : IDisposable
     [Fact]
     public async Task HostThatIsSlowButKeepsSendingIsWaitedFor()
     {
-        Network network = new(patience: TimeSpan.FromSeconds(1.5));
+        // Far more in all than the patience, and each pause far less, so that a busy machine doesn't change the outcome.
+        const string Body = "hello, world";
+        Network network = new(patience: TimeSpan.FromSeconds(2));
         var asking = network.Get(url, 100);
-        using var client = await Reply(Head + "Content-Length: 5\r\n\r\n");
-        foreach (var letter in "hello")
+        using var client = await Reply(Head + $"Content-Length: {Body.Length}\r\n\r\n");
+        foreach (var letter in Body)
         {
-            await Task.Delay(350);
+            await Task.Delay(300);
             await client.GetStream().WriteAsync((byte[])[(byte)letter]);
         }
 
         var answer = await asking;
-        Assert.Equal((200, "hello"), (answer.Status, answer.Text));
+        Assert.Equal((200, Body), (answer.Status, answer.Text));
     }
 
     [Fact]

@@ -100,10 +100,28 @@ public sealed unsafe class Renderer : IDisposable
     {
         SDL_SetRenderTarget(renderer, target);
         painter.ClipTo(area);
-        painter.Fill(Painter.QuadOf(area), Color.Black);
+        textures.Prepare(picture.Commands);
+        if (!IsHiddenByFirst(picture.Commands, area))
+            painter.Fill(Painter.QuadOf(area), Color.Black);
         Paint(picture.Commands, area);
         textures.Sweep();
         isPresented = false;
+    }
+
+    /// <summary>Whether the first thing drawn over the area is an opaque picture that hides it all, as the felt does.</summary>
+    bool IsHiddenByFirst(ReadOnlySpan<DrawCommand> commands, Rect area)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            var bounds = damage.BoundsOf(command);
+            if (bounds.Intersect(area).IsEmpty)
+                continue;
+            return command is { Kind: DrawKind.Sprite, Text: null, Sweep: >= 1, Color.A: >= 1 }
+                && command.Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+                && bounds.Intersect(area) == area && command.Clip.Intersect(area) == area
+                && textures.Find(command) is { IsOpaque: true };
+        }
+        return false;
     }
 
     void Paint(ReadOnlySpan<DrawCommand> commands, Rect area)
