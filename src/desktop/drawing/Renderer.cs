@@ -124,9 +124,9 @@ public sealed unsafe class Renderer : IDisposable
         return false;
     }
 
+    /// <summary>Paints the commands whose textures have been prepared.</summary>
     void Paint(ReadOnlySpan<DrawCommand> commands, Rect area)
     {
-        textures.Prepare(commands);
         foreach (ref readonly var command in commands)
         {
             if (damage.BoundsOf(command).Intersect(area).IsEmpty)
@@ -165,6 +165,7 @@ public sealed unsafe class Renderer : IDisposable
         if (layer.Painted == count)
             return;
         SDL_SetRenderTarget(renderer, layer.Texture);
+        textures.Prepare(list.Commands[layer.Painted..count]);
         Paint(list.Commands[layer.Painted..count], window);
         layer.Painted = count;
     }
