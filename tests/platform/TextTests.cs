@@ -29,6 +29,31 @@ public class TextTests : RunTest
     }
 
     [Fact]
+    public void AReadoutDrawsItsCharactersOneByOneAndLikeATextShrinksToFit()
+    {
+        var canvas = NewCanvas();
+        var text = canvas.Add(new Text("-1234567890", 20) { Alignment = Anchor.Left }.Sized(60, 30));
+        var readout = canvas.Add(new Readout(20) { Alignment = Anchor.Left }.Sized(60, 30));
+        readout.Write(-1234567890);
+        DrawList list = new();
+        Run.Draw(list);
+        var glyphs = list.Commands.ToArray()[1..];
+        Assert.Equal(["-", "1", "2", "3", "4", "5", "6", "7", "8", "9", "0"], glyphs.Select(command => command.Text));
+        // Drawn in one piece or character by character, the line starts in the same place, and shrinks to about the same size.
+        var line = list.Commands[0];
+        Assert.Equal(line.Transform.Translation, glyphs[0].Transform.Translation);
+        Assert.InRange(glyphs[0].FontPixels, line.FontPixels, line.FontPixels / 0.95f);
+        var width = glyphs[^1].Transform.M31 + Run.Host.Typesetter.Measure("0", false) * glyphs[^1].FontPixels - line.Transform.M31;
+        Assert.Equal(Run.Host.Typesetter.Measure(text.Value, false) * glyphs[0].FontPixels, width, 1f);
+
+        readout.Write("-1234567890");
+        Assert.False(Run.NeedsDrawing);
+        readout.Write(7);
+        Assert.True(Run.NeedsDrawing);
+        Assert.Equal("7", readout.Value.ToString());
+    }
+
+    [Fact]
     public void AFieldIsEditedAtItsCaretUpToItsLength()
     {
         var field = FocusedField("999");

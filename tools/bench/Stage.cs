@@ -11,6 +11,9 @@ public sealed partial class Stage : IDisposable
     /// <summary>Frames left out of a measurement, while caches fill and code is compiled.</summary>
     public const int WarmUpFrames = 30;
 
+    /// <summary>Enough frames for the clock to have shown each digit, whose picture is made the first time it is shown.</summary>
+    const int ClockWarmUpFrames = 11 * 60;
+
     const double Patience = 30;
 
     readonly DesktopGame game;
@@ -73,19 +76,22 @@ public sealed partial class Stage : IDisposable
             var grip = card.ToWorld(new(0, card.Height / 2 - 3));
             game.Window.SetVSync(false);
             Run.Input.PostPress(grip);
-            List<double> times = [];
-            List<double> allocated = [];
-            for (var frame = 0; frame < frames + WarmUpFrames; frame++)
+            // Room for every figure beforehand, so that a list growing isn't counted as the frame's allocation.
+            List<double> times = new(frames);
+            List<double> allocated = new(frames);
+            const int warmUp = WarmUpFrames + ClockWarmUpFrames;
+            for (var frame = 0; frame < frames + warmUp; frame++)
             {
                 var angle = frame * 0.05f;
                 Run.Input.PostMove(grip + 150 * new Vector2(MathF.Cos(angle) - 1, MathF.Sin(angle)));
                 AwaitTick();
                 var (start, bytes) = (Now, GC.GetAllocatedBytesForCurrentThread());
                 game.Loop.Advance();
-                if (frame < WarmUpFrames)
+                if (frame < warmUp)
                     continue;
-                times.Add(Now - start);
-                allocated.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+                var (end, allocatedBytes) = (Now, GC.GetAllocatedBytesForCurrentThread());
+                times.Add(end - start);
+                allocated.Add(allocatedBytes - bytes);
             }
             Run.Input.PostRelease(grip);
             return new Measures

@@ -3,7 +3,14 @@ namespace Quillmere.Driver;
 public sealed partial class GameDriver
 {
     /// <summary>What the visible texts say, back to front, those under a dialog included.</summary>
-    public IReadOnlyList<string> Texts => [.. FindAll<Text>().Select(text => text.Value).Where(value => value != "")];
+    public IReadOnlyList<string> Texts => [.. FindAll<Graphic>().Select(Says).Where(value => value != "")];
+
+    static string Says(Graphic graphic) => graphic switch
+    {
+        Text text => text.Value,
+        Readout readout => readout.Value.ToString(),
+        _ => "",
+    };
 
     string WhatIsShown => $"The screen shows: {string.Join(" | ", Texts)}";
 

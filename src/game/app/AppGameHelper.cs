@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.App;
 
 public static partial class AppGameHelper
@@ -23,9 +25,23 @@ public static partial class AppGameHelper
     /// <summary>Seconds as a clock's text, such as "01:15" or "01:02:05".</summary>
     public static string CaculateTime(float totalTime, bool showHour = false)
     {
+        Span<char> clock = stackalloc char[ClockLength];
+        return new(clock[..WriteTime(clock, totalTime, showHour)]);
+    }
+
+    /// <summary>The longest clock text, at the most hours that seconds in an int make.</summary>
+    public const int ClockLength = 12;
+
+    /// <summary>Writes the text of <see cref="CaculateTime"/> without making a string, and gives its length.</summary>
+    public static int WriteTime(Span<char> clock, float totalTime, bool showHour = false)
+    {
         var (allMinutes, seconds) = Math.DivRem(Math.Max((int)totalTime, 0), 60);
         var (hours, minutes) = Math.DivRem(allMinutes, 60);
-        return hours > 0 || showHour ? $"{hours:D2}:{minutes:D2}:{seconds:D2}" : $"{minutes:D2}:{seconds:D2}";
+        var invariant = CultureInfo.InvariantCulture;
+        var written = hours > 0 || showHour
+            ? clock.TryWrite(invariant, $"{hours:D2}:{minutes:D2}:{seconds:D2}", out var length)
+            : clock.TryWrite(invariant, $"{minutes:D2}:{seconds:D2}", out length);
+        return written ? length : throw new ArgumentException("The clock needs more room.", nameof(clock));
     }
 
     public static IEnumerable<Wait> WaitForRealSeconds(float time) => [Wait.RealSeconds(time)];

@@ -3,10 +3,10 @@ namespace Quillmere.Platform;
 /// <summary>Text in a rectangle. It shrinks to fit rather than be clipped; a side of size 0 sets no limit.</summary>
 public class Text : Graphic
 {
-    const float LineHeight = 1.3f;
+    internal const float LineHeight = 1.3f;
 
     /// <summary>From the middle of a line down to its baseline, which centres capitals and digits.</summary>
-    const float BaselineDrop = 0.36f;
+    internal const float BaselineDrop = 0.36f;
 
     const float ShrinkStep = 0.95f;
 

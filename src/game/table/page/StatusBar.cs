@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmere.UI;
 
 namespace Quillmere.Table;
@@ -16,21 +15,23 @@ public sealed class StatusBar : Node
         stepCountsNumber = AddFigure("Play.Moves", FigurePitch);
     }
 
-    public Text scoreValueNumber { get; }
-    public Text clockValueNumber { get; }
-    public Text stepCountsNumber { get; }
+    // They change every second and with every move, so they are drawn from digits that every value shares.
+    public Readout scoreValueNumber { get; }
+    public Readout clockValueNumber { get; }
+    public Readout stepCountsNumber { get; }
 
     public void Show(int score, int seconds, int moves)
     {
-        scoreValueNumber.Value = score.ToString(CultureInfo.InvariantCulture);
-        clockValueNumber.Value = AppGameHelper.CaculateTime(seconds, false);
-        stepCountsNumber.Value = moves.ToString(CultureInfo.InvariantCulture);
+        scoreValueNumber.Write(score);
+        Span<char> clock = stackalloc char[AppGameHelper.ClockLength];
+        clockValueNumber.Write(clock[..AppGameHelper.WriteTime(clock, seconds, false)]);
+        stepCountsNumber.Write(moves);
     }
 
-    Text AddFigure(string captionKey, float x)
+    Readout AddFigure(string captionKey, float x)
     {
         Add(Style.Label(Texts.UI(captionKey), TypeSize.Caption, Palette.Mist).Aligned(Anchor.Right)
             .At(x - 38, -1).Sized(64, BarHeight));
-        return Add(Style.Strong("", TypeSize.Small, Color.White).Aligned(Anchor.Left).At(x + 42, 0).Sized(80, BarHeight));
+        return Add(new Readout(TypeSize.Small) { Bold = true, Alignment = Anchor.Left }.At(x + 42, 0).Sized(80, BarHeight));
     }
 }

@@ -11,7 +11,7 @@ public class PyramidPlayTests
 {
     static readonly DriverOptions TwoTaps = new DriverOptions().Preparing(_ => GlobalSetting.Instance.TapToMove = false);
 
-    static string ShownScore(GameDriver game) => game.Find<StatusBar>().scoreValueNumber.Value;
+    static string ShownScore(GameDriver game) => game.Find<StatusBar>().scoreValueNumber.Value.ToString();
 
     /// <summary>Taps a card without waiting for what follows.</summary>
     static void Touch(GameDriver game, string card) => game.Tap(GameDriver.GripOf(game.Card(card)));
