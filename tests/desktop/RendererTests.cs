@@ -68,10 +68,30 @@ public sealed class RendererTests : IDisposable
         {
             random.Pick(changes)(random.Pick(discs));
             random.Pick(changes)(random.Pick(discs));
-            Draw();
-            using OffscreenRenderer afresh = new(Size);
-            afresh.Draw(picture);
-            Assert.True(afresh.Pixels.GetPixelSpan().SequenceEqual(screen.Pixels.GetPixelSpan()), $"Frame {frame} differs.");
+            DrawAndCompareWithAFreshPainting(frame);
+        }
+    }
+
+    [Fact]
+    public void WhatLiesStillUnderAChangeOfNearlyEverythingIsPaintedOnceAndKeptRight()
+    {
+        Image[] table = [.. Enumerable.Range(0, 16).Select(i =>
+            canvas.Add(new Image(disc) { Color = new(0, 1, i / 16f, 0.6f) }.Sized(40, 40).At(i * 10 - 75, i % 2 * 30 - 80)))];
+        var show = canvas.Add(new Image(disc) { Color = new(1, 0, 0, 0.5f) }.Sized(180, 180));
+        var label = canvas.Add(new Text("", 30));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // The show covers nearly everything and moves each frame, until it ends and only the label changes.
+            if (frame < 50)
+                show.At(frame % 5 * 4 - 8, frame % 3);
+            else
+                label.Value = $"{frame}";
+            // Still discs set off one after another, the last first, and later come to rest again.
+            foreach (var (disc, i) in table.Select((disc, i) => (disc, i)).Where(pair => pair.i >= 15 - (frame - 8) / 3))
+                disc.At(i * 10 - 75 + Math.Min(frame, 36) % 7, 40);
+            if (frame == 42)
+                table[0].Active = false;
+            DrawAndCompareWithAFreshPainting(frame);
         }
     }
 
@@ -119,6 +139,14 @@ public sealed class RendererTests : IDisposable
         using SKBitmap bitmap = new(width, height);
         bitmap.Erase(SKColors.Lime);
         return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    void DrawAndCompareWithAFreshPainting(int frame)
+    {
+        Draw();
+        using OffscreenRenderer afresh = new(Size);
+        afresh.Draw(picture);
+        Assert.True(afresh.Pixels.GetPixelSpan().SequenceEqual(screen.Pixels.GetPixelSpan()), $"Frame {frame} differs.");
     }
 
     void Draw()

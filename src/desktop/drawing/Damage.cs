@@ -22,19 +22,23 @@ sealed class Damage(Typesetter typesetter)
         return command.Clip.Intersect(new(Vector2.Round(bounds.Min - Fringe), Vector2.Round(bounds.Max + Fringe)));
     }
 
+    /// <summary>How many commands the last picture began with that are as they were in the one before.</summary>
+    public int UnchangedLead { get; private set; }
+
     /// <summary>What has changed since the last call; empty when nothing has.</summary>
     public Rect Advance(ReadOnlySpan<DrawCommand> picture)
     {
-        var changed = Between(CollectionsMarshal.AsSpan(previous), picture);
+        var before = CollectionsMarshal.AsSpan(previous);
+        UnchangedLead = before.CommonPrefixLength(picture);
+        var changed = Between(before, picture, UnchangedLead);
         previous.Clear();
         previous.AddRange(picture);
         return changed;
     }
 
     // Commands are paired from the front until they differ, and from the back after that: one insertion upsets no others.
-    Rect Between(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after)
+    Rect Between(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after, int same)
     {
-        var same = before.CommonPrefixLength(after);
         var paired = Math.Min(before.Length, after.Length) - same;
         var changed = BoundsOf(before[same..^paired]).Union(BoundsOf(after[same..^paired]));
         for (var i = 1; i <= paired; i++)
@@ -50,7 +54,7 @@ sealed class Damage(Typesetter typesetter)
             ? BoundsOf(layer.Commands[before.LayerCount..after.LayerCount])
             : BoundsOf(before).Union(BoundsOf(after));
 
-    Rect BoundsOf(ReadOnlySpan<DrawCommand> commands)
+    public Rect BoundsOf(ReadOnlySpan<DrawCommand> commands)
     {
         var bounds = Nothing;
         foreach (ref readonly var command in commands)

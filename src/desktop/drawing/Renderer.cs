@@ -7,7 +7,7 @@ namespace Quillmere.Desktop;
 /// Draws pictures through an SDL renderer. The last one is kept in a texture and only what differs is repainted,
 /// so a ticking clock or a dragged card costs little even without a graphics card.
 /// </summary>
-public sealed unsafe class Renderer : IDisposable
+public sealed unsafe partial class Renderer : IDisposable
 {
     sealed class Layer(SDL_Texture* texture)
     {
@@ -15,9 +15,6 @@ public sealed unsafe class Renderer : IDisposable
         public int Painted { get; set; }
         public bool IsShown { get; set; }
     }
-
-    /// <summary>The share of the window beyond which a change is painted straight to it.</summary>
-    const float DirectShare = 0.5f;
 
     readonly SDL_Renderer* renderer;
     readonly TextureCache textures;
@@ -57,12 +54,14 @@ public sealed unsafe class Renderer : IDisposable
         if (changed.IsEmpty)
             return false;
         UpdateLayers(picture.Commands);
+        textures.Prepare(picture.Commands);
         shown = picture;
         // A picture that changes nearly everywhere goes straight to the window, which saves painting it twice; the kept
-        // one then falls behind, and the next picture that changes less brings it up to date whole.
-        var isDirect = changed.Size.X * changed.Size.Y >= DirectShare * window.Size.X * window.Size.Y;
+        // one then falls behind, and the next picture painted into it is painted whole.
+        var isDirect = PaysToPaintDirectly(picture.Commands, changed);
         changed = isDirect || keptIsBehind ? window : changed;
         keptIsBehind = isDirect;
+        FollowBackdrop(picture.Commands, isDirect);
         PaintOn(isDirect ? null : canvas, picture, changed);
         return true;
     }
@@ -75,6 +74,7 @@ public sealed unsafe class Renderer : IDisposable
         // A window's buffer holds nothing after it has been shown, so a picture shown again comes from the kept one.
         if (keptIsBehind && isPresented && shown is not null)
         {
+            textures.Prepare(shown.Commands);
             PaintOn(canvas, shown, window);
             keptIsBehind = false;
         }
@@ -98,31 +98,66 @@ public sealed unsafe class Renderer : IDisposable
 
     void PaintOn(SDL_Texture* target, DrawList picture, Rect area)
     {
+        var commands = picture.Commands;
+        var held = HeldByBackdrop(commands);
         SDL_SetRenderTarget(renderer, target);
-        painter.ClipTo(area);
-        textures.Prepare(picture.Commands);
-        if (!IsHiddenByFirst(picture.Commands, area))
-            painter.Fill(Painter.QuadOf(area), Color.Black);
-        Paint(picture.Commands, area);
+        PaintAfresh(commands, area, held > 0 ? backdrop : null);
+        Paint(commands[held..], area);
         textures.Sweep();
         isPresented = false;
     }
 
-    /// <summary>Whether the first thing drawn over the area is an opaque picture that hides it all, as the felt does.</summary>
-    bool IsHiddenByFirst(ReadOnlySpan<DrawCommand> commands, Rect area)
+    /// <summary>Starts the area on the current target afresh: from the backdrop, or else by clearing what shows through.</summary>
+    void PaintAfresh(ReadOnlySpan<DrawCommand> commands, Rect area, SDL_Texture* from)
     {
-        foreach (ref readonly var command in commands)
+        painter.ClipTo(area);
+        if (from is not null)
+            painter.Copy(from, area, Painter.QuadOf(area), Color.White, isOpaque: true);
+        else if (HidingCommand(commands, area) < 0)
+            painter.Fill(Painter.QuadOf(area), Color.Black);
+    }
+
+    /// <summary>Where the first thing drawn over the area is an opaque picture that hides it all, as the felt does; else -1.</summary>
+    int HidingCommand(ReadOnlySpan<DrawCommand> commands, Rect area)
+    {
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             var bounds = damage.BoundsOf(command);
             if (bounds.Intersect(area).IsEmpty)
                 continue;
-            return command is { Kind: DrawKind.Sprite, Text: null, Sweep: >= 1, Color.A: >= 1 }
+            var hides = command is { Kind: DrawKind.Sprite, Text: null, Sweep: >= 1, Color.A: >= 1 }
                 && command.Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
                 && bounds.Intersect(area) == area && command.Clip.Intersect(area) == area
                 && textures.Find(command) is { IsOpaque: true };
+            return hides ? i : -1;
         }
-        return false;
+        return -1;
     }
+
+    /// <summary>
+    /// Whether painting the whole picture straight to the window costs less than painting the change into the kept picture
+    /// and copying that to the window. Both paint what lies in the change; painting directly also spends the ground, the
+    /// felt or the backdrop, outside it and whatever else lies outside it, where the kept picture spends a window's copy.
+    /// </summary>
+    bool PaysToPaintDirectly(ReadOnlySpan<DrawCommand> commands, Rect changed)
+    {
+        var start = HeldByBackdrop(commands);
+        if (start == 0)
+            start = HidingCommand(commands, window) + 1;
+        // Outside the change the ground costs the window less the change, and the copy costs the window.
+        var (saved, outside) = (AreaOf(changed), 0f);
+        foreach (ref readonly var command in commands[start..])
+        {
+            var bounds = damage.BoundsOf(command).Intersect(window);
+            outside += AreaOf(bounds) - AreaOf(bounds.Intersect(changed));
+            if (outside >= saved)
+                return false;
+        }
+        return true;
+    }
+
+    static float AreaOf(Rect area) => area.IsEmpty ? 0 : area.Size.X * area.Size.Y;
 
     /// <summary>Paints the commands whose textures have been prepared.</summary>
     void Paint(ReadOnlySpan<DrawCommand> commands, Rect area)
@@ -187,6 +222,7 @@ public sealed unsafe class Renderer : IDisposable
         if (canvas is not null)
             SDL_DestroyTexture(canvas);
         canvas = null;
+        ReleaseBackdrop();
         window = default;
     }
 }
