@@ -19,7 +19,7 @@ public sealed unsafe partial class Renderer
     readonly List<DrawCommand> backdropCommands = [];
 
     SDL_Texture* backdrop;
-    int lastLead, keptSinceDirect;
+    int lastLead, keptSinceDirect = BackdropPatience;
 
     /// <summary>How many of the picture's first commands the backdrop holds.</summary>
     int HeldByBackdrop(ReadOnlySpan<DrawCommand> commands) =>
@@ -33,12 +33,18 @@ public sealed unsafe partial class Renderer
     {
         var steady = Math.Min(damage.UnchangedLead, lastLead);
         lastLead = damage.UnchangedLead;
+        // One picture painted whole may be a clock's tick far from a dragged card; a second says that everything moves.
+        var isMoving = isDirect && keptSinceDirect == 0;
         keptSinceDirect = isDirect ? 0 : keptSinceDirect + 1;
         var held = CollectionsMarshal.AsSpan(backdropCommands);
         var same = commands.CommonPrefixLength(held);
-        var lead = Math.Max(steady, same);
-        // One pays for itself at once where everything is painted anew; elsewhere one already made still helps a while.
-        if (lead < BackdropLead || backdrop is null && !isDirect || keptSinceDirect > BackdropPatience)
+        // It is made and grows only in a picture painted whole, where that pays at once; elsewhere it helps for a while.
+        var lead = isDirect ? Math.Max(steady, same) : same;
+        // What set off is painted over with what lay under it, and what came to rest is painted on top. When what set off
+        // covers much of the window, as when the clock changes under a whole table, the backdrop is given up instead.
+        var area = held.IsEmpty ? window : same < held.Length ? damage.BoundsOf(held[same..]).Intersect(window) : default;
+        var isSpent = !held.IsEmpty && AreaOf(area) > AreaOf(window) / 2;
+        if (lead < BackdropLead || backdrop is null && !isMoving || keptSinceDirect > BackdropPatience || isSpent)
         {
             ReleaseBackdrop();
             return;
@@ -47,8 +53,6 @@ public sealed unsafe partial class Renderer
             backdrop = CreateTarget();
         else
             SDL_SetRenderTarget(renderer, backdrop);
-        // What set off is painted over with what lay under it, and what came to rest is painted on top.
-        var area = held.IsEmpty ? window : same < held.Length ? damage.BoundsOf(held[same..]).Intersect(window) : default;
         if (!area.IsEmpty)
         {
             PaintAfresh(commands[..lead], area, null);
