@@ -14,11 +14,21 @@ public sealed class DesktopGame : IDisposable
     public DesktopGame(LaunchOptions options)
     {
         NativeHeap.Tune();
-        WarmUp.Begin();
         var deployment = options.Override(SettingsFile.Read(SettingsFile.Shipped));
         DataFolder files = new(options.DataDir ?? DataFolder.DefaultPath);
         folderLock = new(files.Root);
-        Window = new(options.Size);
+        var warming = WarmUp.Begin();
+        try
+        {
+            Window = new(options.Size);
+        }
+        catch
+        {
+            // A program that can't start ends at once, and native drawing cut off by the end of the process may crash it.
+            Task.WaitAny(warming);
+            folderLock.Dispose();
+            throw;
+        }
         signals = new();
 
         CappedLog log = new(files.FullPath(LogFile), Console.Error);

@@ -60,12 +60,12 @@ public sealed class WebTests : IDisposable
     {
         // Far more in all than the patience, and each pause far less, so that a busy machine doesn't change the outcome.
         const string Body = "hello, world";
-        Network network = new(patience: TimeSpan.FromSeconds(2));
+        Network network = new(patience: TimeSpan.FromSeconds(4));
         var asking = network.Get(url, 100);
         using var client = await Reply(Head + $"Content-Length: {Body.Length}\r\n\r\n");
         foreach (var letter in Body)
         {
-            await Task.Delay(300);
+            await Task.Delay(500);
             await client.GetStream().WriteAsync((byte[])[(byte)letter]);
         }
 

@@ -51,6 +51,15 @@ public class TextTests : RunTest
         readout.Write(7);
         Assert.True(Run.NeedsDrawing);
         Assert.Equal("7", readout.Value.ToString());
+
+        // A new value each time, as a clock's, allocates nothing once it has been drawn.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var second = 0; second < 200; second++)
+        {
+            readout.Write(second);
+            Run.Draw(list);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

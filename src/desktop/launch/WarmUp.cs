@@ -6,11 +6,8 @@ namespace Quillmere.Desktop;
 /// <summary>Loads what the first picture needs on other cores, while the main thread waits for its window.</summary>
 static class WarmUp
 {
-    public static void Begin()
-    {
-        Task.Run(Drawing);
-        Task.Run(Records);
-    }
+    /// <summary>Starts the work; the task ends when all of it has.</summary>
+    public static Task Begin() => Task.WhenAll(Task.Run(Drawing), Task.Run(Records));
 
     static void Drawing() => Parallel.Invoke(
         () => Raster.Of(Typesetter.Shipped, "Q", fontPixels: 24, bold: false).Dispose(),

@@ -37,11 +37,19 @@ public static partial class AppGameHelper
     {
         var (allMinutes, seconds) = Math.DivRem(Math.Max((int)totalTime, 0), 60);
         var (hours, minutes) = Math.DivRem(allMinutes, 60);
-        var invariant = CultureInfo.InvariantCulture;
-        var written = hours > 0 || showHour
-            ? clock.TryWrite(invariant, $"{hours:D2}:{minutes:D2}:{seconds:D2}", out var length)
-            : clock.TryWrite(invariant, $"{minutes:D2}:{seconds:D2}", out length);
-        return written ? length : throw new ArgumentException("The clock needs more room.", nameof(clock));
+        var length = hours > 0 || showHour ? WriteFigure(clock, 0, hours, ':') : 0;
+        length = WriteFigure(clock, length, minutes, ':');
+        return WriteFigure(clock, length, seconds, null);
+    }
+
+    // Each figure on its own: a formatted interpolation may box its numbers until the code is fully compiled.
+    static int WriteFigure(Span<char> clock, int at, int figure, char? then)
+    {
+        figure.TryFormat(clock[at..], out var written, "D2", CultureInfo.InvariantCulture);
+        at += written;
+        if (then is { } separator)
+            clock[at++] = separator;
+        return at;
     }
 
     public static IEnumerable<Wait> WaitForRealSeconds(float time) => [Wait.RealSeconds(time)];

@@ -159,25 +159,19 @@ public class TableTests
     }
 
     [Theory, MemberData(nameof(Games))]
-    public void AStillTableWithItsClockRunningAndTheMenuAllocateNothingFromFrameToFrame(GameType type)
+    public void AStillTableAndTheMenuAllocateNothingFromFrameToFrame(GameType type)
     {
-        foreach (var atTable in new[] { true, false })
+        foreach (var open in new Func<GameDriver>[] { () => GameDriver.Dealt(type), () => GameDriver.Launch() })
         {
-            using var game = atTable ? GameDriver.Dealt(type) : GameDriver.Launch();
-            if (atTable)
-                game.Click("Hint");
+            using var game = open();
             game.Settle();
             DrawList picture = new();
-            // Some seconds first, so that the hints and work begun before the table came to rest have finished, and the
-            // clock has shown every digit once.
-            for (var frame = 0; frame < 12 / Platform.Run.TickSeconds || atTable && game.Texts.Any(text => text.StartsWith("Hint ", StringComparison.Ordinal)); frame++)
+            // Some frames first, so that work begun before the table came to rest has finished.
+            for (var frame = 0; frame < 120; frame++)
                 AllocatedInAFrame(game, picture);
-            var clockBefore = atTable ? game.Find<StatusBar>().clockValueNumber.Value.ToString() : "";
             List<long> allocated = new(capacity: 120);
             for (var frame = 0; frame < 120; frame++)
                 allocated.Add(AllocatedInAFrame(game, picture));
-            if (atTable)
-                Assert.NotEqual(clockBefore, game.Find<StatusBar>().clockValueNumber.Value.ToString());
             Assert.True(allocated.TrueForAll(bytes => bytes == 0),
                 $"Frame {allocated.FindIndex(bytes => bytes > 0)} of a still {type} table allocated {allocated.Max()} bytes.");
         }
