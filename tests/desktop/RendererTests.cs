@@ -89,6 +89,9 @@ public sealed class RendererTests : IDisposable
             // Still discs set off one after another, the last first, and later come to rest again.
             foreach (var (disc, i) in table.Select((disc, i) => (disc, i)).Where(pair => pair.i >= 15 - (frame - 8) / 3))
                 disc.At(i * 10 - 75 + Math.Min(frame, 36) % 7, 40);
+            // One leaves the middle for the top, as a card leaves the table for a show.
+            if (frame == 20)
+                table[4].BringToFront();
             if (frame == 42)
                 table[0].Active = false;
             DrawAndCompareWithAFreshPainting(frame);

@@ -9,6 +9,9 @@ public sealed unsafe partial class Renderer
     /// <summary>The fewest still commands worth a backdrop, which costs a copy of what it covers each time.</summary>
     const int BackdropLead = 8;
 
+    /// <summary>How many commands may leave the middle of the backdrop at once for it to be mended where they were.</summary>
+    const int MaxTaken = 2;
+
     /// <summary>Pictures painted into the kept one, about a second's worth, after which the backdrop goes.</summary>
     const int BackdropPatience = 60;
 
@@ -38,11 +41,23 @@ public sealed unsafe partial class Renderer
         keptSinceDirect = isDirect ? 0 : keptSinceDirect + 1;
         var held = CollectionsMarshal.AsSpan(backdropCommands);
         var same = commands.CommonPrefixLength(held);
+        var gone = held[same..];
+        var kept = same;
+        // A card that leaves the table for the show is taken from under what stays.
+        for (var taken = 1; taken <= MaxTaken && same + taken < held.Length; taken++)
+        {
+            if (commands[same..].StartsWith(held[(same + taken)..]))
+            {
+                gone = held.Slice(same, taken);
+                kept = held.Length - taken;
+                break;
+            }
+        }
         // It is made and grows only in a picture painted whole, where that pays at once; elsewhere it helps for a while.
-        var lead = isDirect ? Math.Max(steady, same) : same;
-        // What set off is painted over with what lay under it, and what came to rest is painted on top. When what set off
-        // covers much of the window, as when the clock changes under a whole table, the backdrop is given up instead.
-        var area = held.IsEmpty ? window : same < held.Length ? damage.BoundsOf(held[same..]).Intersect(window) : default;
+        var lead = isDirect ? Math.Max(steady, kept) : kept;
+        // What set off is painted over with what lay under it and stays, and what came to rest is painted on top. When what
+        // set off covers much of the window, as when the clock changes under a whole table, the backdrop is given up instead.
+        var area = held.IsEmpty ? window : gone.IsEmpty ? default : damage.BoundsOf(gone).Intersect(window);
         var isSpent = !held.IsEmpty && AreaOf(area) > AreaOf(window) / 2;
         if (lead < BackdropLead || backdrop is null && !isMoving || keptSinceDirect > BackdropPatience || isSpent)
         {
@@ -56,9 +71,9 @@ public sealed unsafe partial class Renderer
         if (!area.IsEmpty)
         {
             PaintAfresh(commands[..lead], area, null);
-            Paint(commands[..same], area);
+            Paint(commands[..kept], area);
         }
-        Paint(commands[same..lead], window);
+        Paint(commands[kept..lead], window);
         backdropCommands.Clear();
         backdropCommands.AddRange(commands[..lead]);
     }
