@@ -66,7 +66,7 @@ public abstract class ContentManager<TConfig> : ContentManager where TConfig : c
     protected bool IsBundleOutdated(TConfig config) => GetPlayPrefs(cache.VersionKey, NoVersion) != BundleVersion(config);
 
     /// <summary>Opens the cached bundle, or downloads it when there is none; null until it is open.</summary>
-    protected Bundle? LoadBundle() => bundle.Want(cache.BundleFile);
+    protected Bundle? LoadAbFromLocal() => bundle.Want(cache.BundleFile);
 
     protected void UnloadBundle() => bundle.Release();
 

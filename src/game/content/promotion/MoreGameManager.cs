@@ -87,7 +87,7 @@ public sealed partial class MoreGameManager : ContentManager<MoreGameConfig>
         if (downloaded)
             SetPlayPrefs(Kind1LunchKey, config.Kind1LunchCount);
         // The old bundle serves until the new one has come, if it ever does.
-        LoadBundle();
+        LoadAbFromLocal();
         if (downloaded && IsBundleOutdated(config))
             DownloadBundle();
     }

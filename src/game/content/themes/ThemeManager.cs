@@ -37,7 +37,7 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
     static string ConfigBaseUrl => Deployment.Current.ContentHost + HostFolder;
 
     /// <summary>The thumbnail of that name; null until the thumbnail bundle is open.</summary>
-    public Sprite? GetThemeBg(string index) => LoadBundle()?.GetSprite(index);
+    public Sprite? GetThemeBg(string index) => LoadAbFromLocal()?.GetSprite(index);
 
     /// <summary>A theme's background for the current orientation; null until both of its backgrounds are on disk.</summary>
     public Sprite? GetBackground(int index) =>
