@@ -5,9 +5,10 @@ namespace Quillmere.App;
 /// <summary>The time by the network, so that changing the device's clock doesn't open tomorrow's challenge.</summary>
 public sealed class TimeManager : MonoPermanentInstance<TimeManager>
 {
-    const int MaxAttempts = 8;
-    const float RetryPause = 0.3f;
-    const int CacheBusters = 10000;
+    const int MaxAttempts = 8, CacheBusters = 10000;
+
+    /// <summary>The pause between two attempts, in seconds.</summary>
+    const float halfForSeconds = 0.3f;
 
     /// <summary>The real-time counter at the moment of <see cref="NetTimeNow"/>.</summary>
     double baseRealTime;
@@ -79,7 +80,7 @@ public sealed class TimeManager : MonoPermanentInstance<TimeManager>
                 yield break;
             var date = DateOf(request.Result);
             TimeCheckComplete(date is not null, date ?? Run.Clock.UtcNow);
-            yield return Wait.Seconds(RetryPause);
+            yield return Wait.Seconds(halfForSeconds);
         }
     }
 }

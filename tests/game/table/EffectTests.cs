@@ -26,7 +26,7 @@ public class EffectTests
         var node = Stage(game);
         node.Attach(new ScaleEff { IsEnable = true });
         node.Attach(new RotateEffect());
-        node.Attach(new UpAndDownEffect()).Intial(Vector2.Zero, ySpeed: 60, yShiftSet: 20, direction: -1);
+        node.Attach(new UpAndDownEffect()).Intial(Vector2.Zero, ySpeed: 60, yShiftSet: 20, yShiftDirection: -1);
         var seen = Watch(game, 6, () => (Scale: node.Scale.X, node.Rotation, node.Y));
 
         Assert.Equal((0.9, 1.05), (Math.Round(seen.Min(s => s.Scale), 2), Math.Round(seen.Max(s => s.Scale), 2)));
