@@ -8,10 +8,14 @@ public static class PackageManager
     public static void RateUs()
     {
         var deployment = Deployment.Current;
+        var id = Uri.EscapeDataString(deployment.StoreId);
         if (AppGameRoot.AmazonPlatform)
-            OpenLink($"{deployment.AmazonStoreHost}/gp/mas/dl/android?p={Uri.EscapeDataString(deployment.StoreId)}");
-        else
+            OpenLink($"{deployment.AmazonStoreHost}/gp/mas/dl/android?p={id}");
+        else if (AndroidPackageManager.initContext())
             AndroidPackageManager.RateUs();
+        else
+            // Only a phone has a store app to take a store address; everywhere else the store is a web page.
+            OpenLink(AppConfig.StorePage(id));
     }
 
     public static void ContactUs(string email, string subject, string body) =>
@@ -26,11 +30,13 @@ public static class PackageManager
             BasePanel.OpenPanel(PrivacyPolicyPanel.Path);
     }
 
-    /// <summary>Hands a link to the operating system, and logs it when that can't open it.</summary>
+    /// <summary>Hands a link to the operating system. One that it can't open is logged and shown, so the player can copy it.</summary>
     public static void OpenLink(string url)
     {
-        if (!Run.Current.Host.Device.OpenUrl(url))
-            Debugger.Error("Could not open {0}", url);
+        if (Run.Current.Host.Device.OpenUrl(url))
+            return;
+        Debugger.Error("Could not open {0}", url);
+        AlertPanel.Instance.Show(Texts.UI("Alert.LinkFailed", url));
     }
 
     /// <summary>Told when a panel opens and closes. The game leaves the system's bars as they are.</summary>
