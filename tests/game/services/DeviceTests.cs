@@ -32,7 +32,7 @@ public class DeviceTests
         PackageManager.RateUs();
         game.Step();
         Assert.Contains(game.Device.Log, line => line.Level == LogLevel.Error && line.Message.Contains(Page));
-        Assert.Contains(game.Texts, text => text.EndsWith("\n" + Page, StringComparison.Ordinal));
+        Assert.Contains(game.Texts, text => text.Replace("\n", "").EndsWith(":" + Page, StringComparison.Ordinal));
         game.Click("OK");
         Assert.False(game.Shows<AlertPanel>());
     }

@@ -36,7 +36,14 @@ public static class PackageManager
         if (Run.Current.Host.Device.OpenUrl(url))
             return;
         Debugger.Error("Could not open {0}", url);
-        AlertPanel.Instance.Show(Texts.UI("Alert.LinkFailed", url));
+        AlertPanel.Instance.Show(Texts.UI("Alert.LinkFailed", InLines(url)));
+    }
+
+    /// <summary>An address in lines of a readable length: it has no spaces to wrap at, and would shrink away instead.</summary>
+    static string InLines(string url)
+    {
+        const int LineLength = 48;
+        return string.Join('\n', url.Chunk(LineLength).Select(line => new string(line)));
     }
 
     /// <summary>Told when a panel opens and closes. The game leaves the system's bars as they are.</summary>
