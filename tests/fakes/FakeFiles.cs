@@ -33,6 +33,6 @@ public sealed class FakeFiles : IFiles
     public void Delete(string path) => Writable.Remove(path);
 
     public IReadOnlyDictionary<string, long> List(string folder) => files
-        .Where(file => file.Key.StartsWith(folder + '/', StringComparison.Ordinal) && !file.Key[(folder.Length + 1)..].Contains('/'))
+        .Where(file => Path.GetDirectoryName(file.Key) == folder)
         .ToDictionary(file => file.Key, file => (long)file.Value.Length);
 }

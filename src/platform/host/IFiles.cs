@@ -20,6 +20,6 @@ public interface IFiles
 
     void Delete(string path);
 
-    /// <summary>The files directly inside a folder, by path, with their sizes in bytes; none when there is no such folder.</summary>
+    /// <summary>The files directly inside a folder, by path, with their sizes in bytes; none when there is no folder.</summary>
     IReadOnlyDictionary<string, long> List(string folder);
 }

@@ -57,8 +57,9 @@ public sealed class ThemeDownloadTests : IDisposable
         Assert.Equal(ThemeManager.MaxCacheBytes, new FileInfo(game.Files.FullPath("ab/first")).Length);
         Assert.All(["bg/first.jpg", "ab/second", "bg/third one_h.jpg"], path => Assert.False(game.Files.Exists(path)));
         Assert.Equal(0, game.RequestsFor("second"));
-        Assert.Contains(game.Device.Log, line => line.Level == LogLevel.Warn && line.Message.Contains($"only the first {ThemeManager.MaxThemes} "));
-        Assert.Contains(game.Device.Log, line => line.Level == LogLevel.Warn && line.Message.Contains("ab/second is refused"));
+        var warnings = game.Device.Log.Where(line => line.Level == LogLevel.Warn).Select(line => line.Message).ToList();
+        Assert.Contains(warnings, line => line.Contains($"only the first {ThemeManager.MaxThemes} "));
+        Assert.Contains(warnings, line => line.Contains("ab/second is refused"));
     }
 
     [Fact]

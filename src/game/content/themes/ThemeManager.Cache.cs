@@ -40,7 +40,8 @@ public sealed partial class ThemeManager
         var host = Run.Host;
         Run.InBackground(() => Try(host, files =>
         {
-            foreach (var path in ThemeFolders.SelectMany(folder => files.List(folder).Keys).Where(path => !listed.Contains(path)))
+            var unlisted = ThemeFolders.SelectMany(folder => files.List(folder).Keys).Where(path => !listed.Contains(path));
+            foreach (var path in unlisted.ToList())
             {
                 files.Delete(path);
                 host.Log.Write(LogLevel.Debug, $"Removed {path}, which no listed theme uses.");

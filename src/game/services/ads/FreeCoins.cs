@@ -19,7 +19,7 @@ public static class FreeCoins
             AlertPanel.Instance.Show(AlertStatus.NoVideoAlert);
     }
 
-    /// <summary>A video has ended unpaid, skipped or failed: its claim goes with it, so that a later one for a replay earns nothing.</summary>
+    /// <summary>A video has ended unpaid, skipped or failed; its claim goes, so that a replay's video earns nothing.</summary>
     internal static void Forfeit() => AppGameRoot.Instance.GetFreeCoin = false;
 
     /// <summary>Pays for a completed video, once, and only if it was started for coins rather than for a replay.</summary>

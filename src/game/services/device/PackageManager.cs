@@ -30,7 +30,7 @@ public static class PackageManager
             BasePanel.OpenPanel(PrivacyPolicyPanel.Path);
     }
 
-    /// <summary>Hands a link to the operating system. One that it can't open is logged and shown, so the player can copy it.</summary>
+    /// <summary>Hands a link to the operating system. One that it can't open is logged and shown to the player.</summary>
     public static void OpenLink(string url)
     {
         if (Run.Current.Host.Device.OpenUrl(url))
