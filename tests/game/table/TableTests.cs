@@ -78,7 +78,8 @@ public class TableTests
         Assert.Equal(game.Page.Data.GameScore.ToString(), game.Find<StatusBar>().scoreValueNumber.Value.ToString());
         Assert.False(game.Find<Button>("btnHint").Interactable);
         Assert.False(game.Find<Button>("btnPopStep").Interactable);
-        Assert.False(type == GameType.Pyramid && game.IsVisible(game.Page.btnResetBackCards));
+        if (type == GameType.Pyramid)
+            Assert.False(game.IsVisible(game.Page.btnResetBackCards), "The spent stock still offers a redeal.");
 
         game.Wait(2.5f);
         game.Click("Next deal");
