@@ -62,7 +62,7 @@ public sealed class DesktopGame : IDisposable
             Typesetter = Typesetter.Shipped,
             Audio = speakers,
             Files = files,
-            Http = new WebRouter(new(new(AssetFolder.Shipped.Root), clock), options.Offline ? null : new Network()),
+            Http = new WebRouter(new(new(AssetFolder.Shipped.Root), clock), options.Offline ? null : new Network(log)),
             Device = new DesktopDevice(Window, options.Language ?? Languages.Of(CultureInfo.CurrentUICulture)),
             Log = log,
         };

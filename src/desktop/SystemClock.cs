@@ -8,5 +8,7 @@ sealed class SystemClock : IClock
 
     public DateTime Now => DateTime.Now;
     public DateTime UtcNow => DateTime.UtcNow;
+    public DateTime ToLocal(DateTime utc) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), TimeZoneInfo.Local);
     public double RealTime => Stopwatch.GetElapsedTime(started).TotalSeconds;
 }

@@ -73,6 +73,31 @@ public sealed class WebTests : IDisposable
         Assert.Equal((200, Body), (answer.Status, answer.Text));
     }
 
+    /// <summary>Each pause is shorter than the patience, but the pace stays far below the least, and the grace is short.</summary>
+    [Fact]
+    public async Task HostThatCrawlsPastTheGraceIsGivenUpWithALogLine()
+    {
+        FakeHost log = new();
+        Network network = new(patience: TimeSpan.FromSeconds(4), rateGrace: TimeSpan.FromSeconds(1), log);
+        var asking = network.Get(url, 100);
+        using var client = await Reply(Head + "Content-Length: 40\r\n\r\n");
+        try
+        {
+            for (var sent = 0; sent < 40 && !asking.IsCompleted; sent++)
+            {
+                await Task.Delay(250);
+                await client.GetStream().WriteAsync((byte[])[(byte)'x']);
+            }
+        }
+        catch (IOException)
+        {
+            // The game has hung up.
+        }
+
+        Assert.True((await asking).IsNetworkError);
+        Assert.Contains(log.Logged, line => line.Level == LogLevel.Warn && line.Message.StartsWith($"Gave up on {url}"));
+    }
+
     [Fact]
     public async Task PathsAndEverythingOfflineAreAnsweredWithoutARequest()
     {

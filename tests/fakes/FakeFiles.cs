@@ -31,4 +31,8 @@ public sealed class FakeFiles : IFiles
         files[to] = Writable.Remove(from, out var bytes) ? bytes : throw new FileNotFoundException(from);
 
     public void Delete(string path) => Writable.Remove(path);
+
+    public IReadOnlyDictionary<string, long> List(string folder) => files
+        .Where(file => Path.GetDirectoryName(file.Key) == folder)
+        .ToDictionary(file => file.Key, file => (long)file.Value.Length);
 }

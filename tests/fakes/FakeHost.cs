@@ -17,6 +17,7 @@ public sealed class FakeHost : IClock, IAssets, ITypesetter, IAudio, IHttpClient
 
     public DateTime Now { get; set; } = new(2024, 5, 6, 12, 0, 0);
     public DateTime UtcNow => DateTime.SpecifyKind(Now, DateTimeKind.Utc);
+    public DateTime ToLocal(DateTime utc) => DateTime.SpecifyKind(utc, DateTimeKind.Unspecified);
     public double RealTime { get; set; }
 
     public string SystemLanguage { get; set; } = "English";

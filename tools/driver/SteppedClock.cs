@@ -7,6 +7,9 @@ public sealed class SteppedClock : IClock
     public DateTime UtcNow { get; set; }
     public double RealTime { get; private set; }
 
+    public DateTime ToLocal(DateTime utc) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), TimeZone);
+
     public DateTime Now
     {
         get => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, TimeZone);

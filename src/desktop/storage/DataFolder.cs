@@ -49,6 +49,21 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
             Attempt(() => File.Delete(FullPath(path)));
     }
 
+    public IReadOnlyDictionary<string, long> List(string folder)
+    {
+        var full = FullPath(folder);
+        Dictionary<string, long> found = [];
+        Attempt(() =>
+        {
+            if (Directory.Exists(full))
+            {
+                foreach (var file in new DirectoryInfo(full).EnumerateFiles())
+                    found[$"{folder}/{file.Name}"] = file.Length;
+            }
+        });
+        return found;
+    }
+
     static void Attempt(Action action)
     {
         try

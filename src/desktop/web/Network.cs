@@ -1,14 +1,31 @@
+using System.Diagnostics;
+
 namespace Quillmere.Desktop;
 
-/// <summary>Real HTTP, which gives up on an answer that stalls or grows too long.</summary>
+/// <summary>Real HTTP, which gives up on an answer that stalls, crawls or grows too long.</summary>
 /// <param name="patience">How long to wait without progress.</param>
-public sealed class Network(TimeSpan patience) : IHttpClient
+/// <param name="rateGrace">
+/// How long a body may come at any pace before it must keep up <see cref="MinBytesPerSecond"/>; by default
+/// <see cref="DefaultRateGrace"/>.
+/// </param>
+/// <param name="log">Told of every answer given up for its pace.</param>
+public sealed class Network(TimeSpan patience, TimeSpan? rateGrace = null, ILog? log = null) : IHttpClient
 {
+    /// <summary>
+    /// The average pace below which a body is given up once the grace has passed: a host that sends a byte every few
+    /// seconds would otherwise hold the one download queue for the whole run.
+    /// </summary>
+    public const int MinBytesPerSecond = 8 << 10;
+
+    public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(10), DefaultRateGrace = TimeSpan.FromSeconds(30);
+
     const int ChunkSize = 16 * 1024;
 
     static readonly Lazy<HttpClient> Client = new(CreateClient);
 
-    public Network() : this(TimeSpan.FromSeconds(10)) { }
+    readonly TimeSpan grace = rateGrace ?? DefaultRateGrace;
+
+    public Network(ILog? log = null) : this(DefaultPatience, log: log) { }
 
     public static bool IsWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
@@ -40,12 +57,13 @@ public sealed class Network(TimeSpan patience) : IHttpClient
         using var response = await Client.Value.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, stalled.Token);
         var headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
-        var body = maxBytes == 0 ? [] : await ReadBody(response.Content, maxBytes, stalled);
+        var body = maxBytes == 0 ? [] : await ReadBody(url, response.Content, maxBytes, stalled);
         return body is null ? WebResponse.NetworkError : new((int)response.StatusCode, body, headers);
     }
 
-    async Task<byte[]?> ReadBody(HttpContent content, int maxBytes, CancellationTokenSource stalled)
+    async Task<byte[]?> ReadBody(string url, HttpContent content, int maxBytes, CancellationTokenSource stalled)
     {
+        var started = Stopwatch.GetTimestamp();
         await using var stream = await content.ReadAsStreamAsync(stalled.Token);
         using MemoryStream body = new();
         var chunk = new byte[ChunkSize];
@@ -56,6 +74,13 @@ public sealed class Network(TimeSpan patience) : IHttpClient
             if (count == 0)
                 return body.ToArray();
             body.Write(chunk, 0, count);
+            var elapsed = Stopwatch.GetElapsedTime(started);
+            if (elapsed > grace && body.Length < MinBytesPerSecond * elapsed.TotalSeconds)
+            {
+                log?.Write(LogLevel.Warn, $"Gave up on {url}: {body.Length} bytes in {elapsed.TotalSeconds:F0} s, "
+                    + $"below {MinBytesPerSecond} bytes a second.");
+                return null;
+            }
         }
         return null;
     }

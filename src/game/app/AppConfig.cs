@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.App;
 
 /// <summary>The game's fixed values, and its addresses as the deployment completes them.</summary>
@@ -96,5 +98,10 @@ public static partial class AppConfig
     /// <summary>A format that takes an app's store id and the source of the referral.</summary>
     public static string AppMoreGameLink => AppGameRoot.AmazonPlatform
         ? Deployment.Current.AmazonStoreHost + "/gp/mas/dl/android?p={0}" + Referrer
-        : Deployment.Current.StoreHost + "/store/apps/details?id={0}" + Referrer;
+        : StorePageFormat + Referrer;
+
+    /// <summary>The store's web page of an app; its escaped store id completes it.</summary>
+    public static string StorePage(string escapedId) => string.Format(CultureInfo.InvariantCulture, StorePageFormat, escapedId);
+
+    static string StorePageFormat => Deployment.Current.StoreHost + "/store/apps/details?id={0}";
 }

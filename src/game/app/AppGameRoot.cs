@@ -15,6 +15,8 @@ public sealed partial class AppGameRoot : Node
     /// <summary>After a longer absence than this, a network clock that had given up tries again.</summary>
     static readonly TimeSpan LongPause = TimeSpan.FromMinutes(2);
 
+    DateTime lastLocalDate;
+
     AppGameRoot()
     {
         IsPersistent = true;
@@ -84,6 +86,16 @@ public sealed partial class AppGameRoot : Node
             Run.Current.Host.Audio.Play(clip);
         else
             Run.Current.ReportMissing($"Sounds/{sound}");
+    }
+
+    // A window left open over midnight starts the new day too, not only one that is opened or brought back.
+    protected override void Update()
+    {
+        var today = Run.Clock.Now.Date;
+        if (today == lastLocalDate)
+            return;
+        lastLocalDate = today;
+        CheckNewDay();
     }
 
     public static int PlayTotalCount() => Enum.GetValues<GameType>().Sum(type => type.Statistics().GetPlayGameCount());

@@ -17,8 +17,11 @@ public sealed class TimeManager : MonoPermanentInstance<TimeManager>
 
     public TimeManager() => NetTimeNow = Run.Clock.Now;
 
-    /// <summary>The date of the newest daily challenge.</summary>
-    public static DateTime Today => (Instance?.Now() ?? Run.Current.Clock.Now).Date;
+    /// <summary>
+    /// The date of the newest daily challenge: the player's own date, so the day turns at their midnight, but by the
+    /// network's time once it is known, so a device clock that runs ahead opens no future day.
+    /// </summary>
+    public static DateTime Today => (Instance?.LocalNow() ?? Run.Current.Clock.Now).Date;
 
     /// <summary>The universal time of the successful answer.</summary>
     public DateTime NetTimeNow { get; private set; }
@@ -31,10 +34,15 @@ public sealed class TimeManager : MonoPermanentInstance<TimeManager>
     public Signal OnSyncCallBack { get; } = new();
 
     /// <summary>Universal time once synchronised; the device's local time until then.</summary>
-    public DateTime Now()
+    public DateTime Now() => NetworkNow() ?? Run.Clock.Now;
+
+    /// <summary>The time in the device's zone: the network's once synchronised, the device's own until then.</summary>
+    public DateTime LocalNow() => NetworkNow() is { } utc ? Run.Clock.ToLocal(utc) : Run.Clock.Now;
+
+    DateTime? NetworkNow()
     {
         var elapsed = TimeSpan.FromSeconds(Run.Clock.RealTime - baseRealTime);
-        return Sync && elapsed <= DateTime.MaxValue - NetTimeNow ? NetTimeNow + elapsed : Run.Clock.Now;
+        return Sync && elapsed <= DateTime.MaxValue - NetTimeNow ? NetTimeNow + elapsed : null;
     }
 
     /// <summary>Starts a round of attempts, in place of any that is under way, unless the time is already known.</summary>

@@ -43,7 +43,8 @@ public abstract class ContentManager : Node
         return Run.InBackground(() => Try(host, files => files.Write(path, bytes)));
     }
 
-    static bool Try(Host host, Action<IFiles> work)
+    /// <summary>Does some work on the files; an error of theirs is logged, and gives false.</summary>
+    protected static bool Try(Host host, Action<IFiles> work)
     {
         try
         {

@@ -22,6 +22,9 @@ public interface IClock
     DateTime Now { get; }
     DateTime UtcNow { get; }
 
+    /// <summary>A universal time as the device's zone tells it.</summary>
+    DateTime ToLocal(DateTime utc);
+
     /// <summary>Seconds since the program started, whatever happens to the device's clock.</summary>
     double RealTime { get; }
 }

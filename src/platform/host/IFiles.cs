@@ -19,4 +19,7 @@ public interface IFiles
     void Move(string from, string to);
 
     void Delete(string path);
+
+    /// <summary>The files directly inside a folder, by path, with their sizes in bytes; none when there is no folder.</summary>
+    IReadOnlyDictionary<string, long> List(string folder);
 }

@@ -61,7 +61,7 @@ public class RecordPipelineTests : RecordTest
               </Wrapped>
               <Flags>true</Flags>
               <Flags>false</Flags>
-              <When>2024-05-06T07:08:09.5Z</When>
+              <When>2024-05-06T07:08:09.5</When>
               <State>LevelClear</State>
             </Catalogue>
             """;
@@ -78,6 +78,18 @@ public class RecordPipelineTests : RecordTest
         Assert.True(SerializerHelper.BinarySerialize(catalogue, "folder/file"));
         Assert.Equivalent(catalogue, SerializerHelper.BinaryDeserialize(typeof(Catalogue), "folder/file"), strict: true);
         Assert.Null(SerializerHelper.XmlDeserialize(typeof(Catalogue), "absent"));
+    }
+
+    [Theory]
+    [InlineData("2026-12-30T00:00:00+14:00")]
+    [InlineData("2026-12-30T00:00:00-05:00")]
+    [InlineData("2026-12-30T00:00:00Z")]
+    [InlineData("2026-12-30T00:00:00")]
+    public void ATimeIsReadAsTheClockShowedItInAnyZone(string stored)
+    {
+        var read = SerializerHelper.Deserialize<Catalogue>($"<Catalogue><When>{stored}</When></Catalogue>");
+        Assert.Equal(new DateTime(2026, 12, 30), read?.When);
+        Assert.Contains("<When>2026-12-30T00:00:00</When>", SerializerHelper.Serialize(read!));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.App;
 using Quillmere.Content;
 using Quillmere.Driver;
+using Quillmere.Platform;
 
 namespace Quillmere.Tests;
 
@@ -12,7 +13,7 @@ public sealed class ThemeDownloadTests : IDisposable
     public void Dispose() => site.Dispose();
 
     [Fact]
-    public void EverythingIsDownloadedOnceAndTrustedForADay()
+    public void EverythingIsDownloadedOnceAndTrustedForADayAndAThemeThatGoesTakesItsFiles()
     {
         using var game = Launch();
         Assert.Equal([false, false, false], GlobalSetting.Instance.ThemeUnlockList);
@@ -30,6 +31,35 @@ public sealed class ThemeDownloadTests : IDisposable
         Assert.Equal(site.Files.Count + 1, ThemeRequests(game));
         Assert.Equal(2, ThemeManager.Instance.CurrenConfig?.ThemeItemList.Count);
         Assert.Equal(3, GlobalSetting.Instance.ThemeUnlockList.Count);
+        Assert.All(["bg/third one.jpg", "bg/third one_h.jpg", "ab/third one"], path => Assert.False(game.Files.Exists(path)));
+        Assert.All(["bg/second.jpg", "ab/second"], path => Assert.True(game.Files.Exists(path)));
+    }
+
+    [Fact]
+    public void ALongListIsCutAtItsCapAndFilesThatWouldOverfillTheCacheAreRefused()
+    {
+        // Beyond the three themes with files of their own, the host lists many more that share the first one's.
+        for (var id = site.Config.ThemeItemList.Count; id < ThemeManager.MaxThemes + 10; id++)
+            site.Config.ThemeItemList.Add(new() { Id = id, BgIndex = "first", Thumb = "first", ABName = "first" });
+        site.Publish();
+        using var game = GameDriver.Launch(site.Options.Preparing(game =>
+        {
+            // A file that the host lists, and that fills the cache by itself; sparse, so that it costs the disk nothing.
+            var planted = game.Files.FullPath("ab/first");
+            Directory.CreateDirectory(Path.GetDirectoryName(planted)!);
+            using var file = File.Create(planted);
+            file.SetLength(ThemeManager.MaxCacheBytes);
+        }));
+        game.Settle();
+
+        Assert.Equal(ThemeManager.MaxThemes, ThemeManager.Instance.CurrenConfig?.ThemeItemList.Count);
+        Assert.Equal(ThemeManager.MaxThemes, GlobalSetting.Instance.ThemeUnlockList.Count);
+        Assert.Equal(ThemeManager.MaxCacheBytes, new FileInfo(game.Files.FullPath("ab/first")).Length);
+        Assert.All(["bg/first.jpg", "ab/second", "bg/third one_h.jpg"], path => Assert.False(game.Files.Exists(path)));
+        Assert.Equal(0, game.RequestsFor("second"));
+        var warnings = game.Device.Log.Where(line => line.Level == LogLevel.Warn).Select(line => line.Message).ToList();
+        Assert.Contains(warnings, line => line.Contains($"only the first {ThemeManager.MaxThemes} "));
+        Assert.Contains(warnings, line => line.Contains("ab/second is refused"));
     }
 
     [Fact]

@@ -119,6 +119,22 @@ public sealed class ThemePanelTests : IDisposable
         AssertWears(game, 1);
     }
 
+    [Fact]
+    public void TheCachedThemesAreListedUntilTheHostsListArrives()
+    {
+        using var game = AtThemes();
+        site.Config.ThemeItemList.RemoveAt(2);
+        site.Publish();
+        game.Web.Hold = url => url.Contains("themeconfig");
+        game.RestartDaysLater(2);
+        game.Enter(GameType.Solitaire);
+        OpenThemes(game);
+        Assert.Equal(3, game.FindAll<ThemeElement>().Count);
+
+        game.Web.Hold = null;
+        game.WaitUntil(() => game.FindAll<ThemeElement>().Count == 2);
+    }
+
     static Sprite Background(GameDriver game) => Assert.IsAssignableFrom<Sprite>(game.Find<Image>("GameBg").Sprite);
 
     static void Choose(GameDriver game, int theme)
@@ -141,9 +157,14 @@ public sealed class ThemePanelTests : IDisposable
     GameDriver AtThemes(Action<GameDriver>? prepare = null)
     {
         var game = GameDriver.Dealt(GameType.Solitaire, site.Options with { Prepare = prepare });
+        OpenThemes(game);
+        return game;
+    }
+
+    static void OpenThemes(GameDriver game)
+    {
         game.Click("theme");
         game.Click("Themes");
         game.Settle(2);
-        return game;
     }
 }

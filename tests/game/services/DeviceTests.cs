@@ -19,17 +19,22 @@ public class DeviceTests
         AdManager.HomeAd_Action("Click", new Dictionary<string, string> { ["packageId"] = "a#b", ["utmSource"] = "x&anid=y" });
 
         Assert.Equal("mailto:help%3Fcc%3Dx@example.com?subject=Q%20%26%20A&body=1%0A%26bcc%3Dy", game.OpenedLinks[0]);
-        Assert.Equal("market://details?id=a%26b%3Dc", game.OpenedLinks[1]);
+        Assert.Equal("https://store.example.com/store/apps/details?id=a%26b%3Dc", game.OpenedLinks[1]);
         Assert.Contains("/store/apps/details?id=a%23b&referrer=utm_source%3Dx%2526anid%253Dy%26utm_medium%3D", game.OpenedLinks[2]);
     }
 
     [Fact]
-    public void ALinkThatCannotBeOpenedIsLogged()
+    public void ALinkThatCannotBeOpenedIsLoggedAndShownToThePlayer()
     {
-        using var game = GameDriver.Blank();
+        const string Page = "https://store.example.com/store/apps/details?id=com.example.quillmere";
+        using var game = GameDriver.Launch();
         game.Device.CanOpenLinks = false;
         PackageManager.RateUs();
-        Assert.Contains(game.Device.Log, line => line.Level == LogLevel.Error && line.Message.Contains("market://"));
+        game.Step();
+        Assert.Contains(game.Device.Log, line => line.Level == LogLevel.Error && line.Message.Contains(Page));
+        Assert.Contains(game.Texts, text => text.Replace("\n", "").EndsWith(":" + Page, StringComparison.Ordinal));
+        game.Click("OK");
+        Assert.False(game.Shows<AlertPanel>());
     }
 
     [Theory]

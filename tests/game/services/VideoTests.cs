@@ -38,6 +38,11 @@ public class VideoTests
         Assert.False(game.Shows<HouseVideo>());
         Assert.Equal(0, GlobalSetting.Instance.Coin);
 
+        // The skipped video's claim is gone: a replay's video watched to the end pays nothing.
+        Assert.True(VungleHelper.Instance.PlayVungleAd() || AdmobHelper.Init.ShowRewardAdVideo());
+        game.WaitUntil(() => !HouseVideo.IsPlaying);
+        Assert.Equal(0, GlobalSetting.Instance.Coin);
+
         Assert.True(FreeCoins.VideoReady);
         Watch(game);
         Assert.Equal(50, GlobalSetting.Instance.Coin);

@@ -65,6 +65,28 @@ public class TableTests
         }
     }
 
+    [Theory, MemberData(nameof(Games))]
+    public void AWinShowsItsBookedScoreAndLeavesNothingToPressUntilTheNextDeal(GameType type)
+    {
+        using var game = GameDriver.Dealt(type, new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
+        game.Page.Data.StartCalcTime = true;
+        game.Wait(3);
+        var earned = game.Page.Data.GameScore;
+        game.WinAtOnce();
+
+        Assert.InRange(game.Page.Data.GameScore, earned + 1, int.MaxValue);
+        Assert.Equal(game.Page.Data.GameScore.ToString(), game.Find<StatusBar>().scoreValueNumber.Value.ToString());
+        Assert.False(game.Find<Button>("btnHint").Interactable);
+        Assert.False(game.Find<Button>("btnPopStep").Interactable);
+        if (type == GameType.Pyramid)
+            Assert.False(game.IsVisible(game.Page.btnResetBackCards), "The spent stock still offers a redeal.");
+
+        game.Wait(2.5f);
+        game.Click("Next deal");
+        game.WaitUntil(() => game.Page.IsPlaying);
+        Assert.True(game.Find<Button>("btnHint").Interactable);
+    }
+
     [Theory, MemberData(nameof(DownloadingGames))]
     public void QuittingDuringADownloadLeavesNoPartialTable(GameType type)
     {

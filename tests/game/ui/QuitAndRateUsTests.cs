@@ -45,7 +45,7 @@ public class QuitAndRateUsTests
     }
 
     [Theory]
-    [InlineData("Rate", true, "market://details?id=com.example.quillmere")]
+    [InlineData("Rate", true, "https://store.example.com/store/apps/details?id=com.example.quillmere")]
     [InlineData("Contact", false, "mailto:support@example.com?subject=Quill%20Mere%20-%20Support%201.0.0-Test%20OSDesktop")]
     public void OnlyRatingEndsThePromptsAndADoubleClickOpensOneLink(string button, bool rated, string link)
     {

@@ -8,6 +8,8 @@ namespace Quillmere.App;
 /// <summary>Objects as XML documents of their public members. The library's serialiser is too slow to start.</summary>
 static class XmlForm
 {
+    const XmlDateTimeSerializationMode RoundTrip = XmlDateTimeSerializationMode.RoundtripKind;
+
     public static string Write(object root)
     {
         using MemoryStream buffer = new();
@@ -62,7 +64,7 @@ static class XmlForm
     static string? Format(object value) => value switch
     {
         bool flag => XmlConvert.ToString(flag),
-        DateTime time => XmlConvert.ToString(time, XmlDateTimeSerializationMode.RoundtripKind),
+        DateTime time => XmlConvert.ToString(DateTime.SpecifyKind(time, DateTimeKind.Unspecified), RoundTrip),
         _ => Convert.ToString(value, CultureInfo.InvariantCulture),
     };
 
@@ -70,9 +72,22 @@ static class XmlForm
     {
         _ when type.IsEnum => Enum.Parse(type, text),
         TypeCode.Boolean => XmlConvert.ToBoolean(text),
-        TypeCode.DateTime => XmlConvert.ToDateTime(text, XmlDateTimeSerializationMode.RoundtripKind),
+        TypeCode.DateTime => XmlConvert.ToDateTime(WithoutZone(text), RoundTrip),
         _ => Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
     };
+
+    /// <summary>
+    /// Times are kept as the clock showed them, with no zone: a challenge day saved at one side of the world is the
+    /// same calendar day at the other. A zone written by an older save is dropped, which keeps its written date.
+    /// </summary>
+    static string WithoutZone(string text)
+    {
+        const int OffsetLength = 6;
+        if (text.EndsWith('Z'))
+            return text[..^1];
+        var hasOffset = text.Length > OffsetLength && text[^3] == ':' && text[^OffsetLength] is '+' or '-';
+        return hasOffset ? text[..^OffsetLength] : text;
+    }
 
     static object ReadElement(XmlReader reader, Type type)
     {

@@ -37,10 +37,23 @@ public sealed partial class ThemeManager
         for (; downloadList.Count > 0; downloadList.RemoveAt(0))
         {
             var (path, open) = downloadList.GetAt(0);
-            var request = Fetch(ResourceUrl(path), MaxFileBytes, open);
+            var measuring = MeasureRoom();
+            yield return Wait.For(measuring);
+            if (measuring.Result <= 0)
+            {
+                Debugger.Warn("{0} is refused: the theme files take their most, {1} bytes.", path, MaxCacheBytes);
+                continue;
+            }
+            // A file that would overfill the cache is cut off as it comes, rather than fetched whole and thrown away.
+            var allowed = (int)Math.Min(MaxFileBytes, measuring.Result);
+            var request = Fetch(ResourceUrl(path), allowed, open);
             yield return Wait.For(request);
             if (request.Result is not var (body, opened))
+            {
+                if (allowed < MaxFileBytes)
+                    Debugger.Warn("{0} is refused, or did not come: only {1} bytes were left for theme files.", path, allowed);
                 continue;
+            }
             opened.Dispose();
             var saving = SaveAssetBundle(path, body);
             yield return Wait.For(saving);

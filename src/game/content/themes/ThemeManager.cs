@@ -29,6 +29,9 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
 
     public static ThemeManager Instance => Run.Current.Get<ThemeManager>();
 
+    /// <summary>The configuration in use or, until the host has answered, the cached one; null while there is neither.</summary>
+    public ThemeConfig? ListedConfig => CurrenConfig ?? cachedConfig;
+
     /// <summary>Raised when the background or the cards that the table asked for have come.</summary>
     public Signal LookChanged { get; } = new();
 
@@ -73,12 +76,14 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
 
     protected override void OnCacheRead(ThemeConfig cached)
     {
-        cachedConfig = cached;
+        cachedConfig = Admitted(cached);
         LoadChosenTheme();
     }
 
     protected override void OnConfigRead(ThemeConfig config, bool downloaded)
     {
+        Admitted(config);
+        RemoveUnlisted(config);
         if (downloaded && IsBundleOutdated(config))
             DownloadBundle();
 
@@ -104,5 +109,5 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
         InitCardAssetBundle(GlobalSetting.Instance.ThemeIndex);
     }
 
-    ThemeItem? ThemeAt(int index) => (CurrenConfig ?? cachedConfig)?.ThemeItemList.ElementAtOrDefault(index);
+    ThemeItem? ThemeAt(int index) => ListedConfig?.ThemeItemList.ElementAtOrDefault(index);
 }

@@ -5,10 +5,7 @@ public sealed partial class PyramidPage
 {
     const float RowEffectDelay = 0.5f;
 
-    /// <summary>What speed added to a winning score, which is the win dialog's to reveal.</summary>
-    int bookedTimeBonus;
-
-    protected override int ShownScore => game.GameScore - RowClearController.PendingScore - bookedTimeBonus;
+    protected override int ShownScore => game.GameScore - RowClearController.PendingScore;
 
     int ClearedRows => PyramidRules.ClearedRows(DealCardsList_1.Select(card => card.CardIndex));
 

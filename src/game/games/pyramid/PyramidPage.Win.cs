@@ -37,10 +37,14 @@ public sealed partial class PyramidPage
             var deal = CardsForRestart.DealText(game.CardsListForRestart);
             Analytics.ErrorEvent(ErrorSeverity.Info, $"{game.flipOriginCount}_{deal}");
         }
-        var earned = game.GameScore;
         base.WinGameShowData();
-        bookedTimeBonus = game.GameScore - earned;
         SweepAway([.. washedCardsList, .. OpenCardsList]);
+    }
+
+    protected override void ShowWonTable()
+    {
+        base.ShowWonTable();
+        ShowRedealControl(available: false, counter: "");
     }
 
     /// <summary>Puts cards with the removed ones at once, without the flight.</summary>

@@ -34,7 +34,6 @@ public sealed partial class PyramidPage : BasePage
         CancelSelectCardList(quick: true);
         base.ClearLists();
         RowClearController.Clear();
-        bookedTimeBonus = 0;
     }
 
     static int PlaceOf(PokerCard card) => card.CardColumn == Pile.Pyramid ? card.CardIndex : card.CardColumn;

@@ -35,7 +35,7 @@ public sealed partial class AdManager : Behaviour
         if (!action.Equals("click", StringComparison.OrdinalIgnoreCase))
             return;
         PackageManager.OpenLink(
-            $"{Deployment.Current.StoreHost}/store/apps/details?id={Value("packageId")}"
+            AppConfig.StorePage(Value("packageId"))
             + $"&referrer=utm_source%3D{Referred("utmSource")}%26utm_medium%3D{Referred("utmMedium")}"
             + $"%26utm_term%3D{Referred("utmTerm")}%26utm_content%3D{Referred("utmContent")}"
             + $"%26utm_campaign%3D{Referred("utmCampaign")}%26anid%3D{Referred("anid")}");

@@ -46,7 +46,12 @@ public sealed class AdmobHelper : Node
 
     static void AdManager_RewardAdEarnedReward() => FreeCoins.Pay("AdmobCoin");
 
-    void AdManager_RewardAdClosed(bool shown) => ads.RequestRewardAd();
+    // A video that earned its reward has been paid before it closes; any other ends its claim here.
+    void AdManager_RewardAdClosed(bool shown)
+    {
+        FreeCoins.Forfeit();
+        ads.RequestRewardAd();
+    }
 
     void AdManager_BannerFailed(string message) => ads.HideBanner();
 

@@ -19,6 +19,9 @@ public static class FreeCoins
             AlertPanel.Instance.Show(AlertStatus.NoVideoAlert);
     }
 
+    /// <summary>A video has ended unpaid, skipped or failed; its claim goes, so that a replay's video earns nothing.</summary>
+    internal static void Forfeit() => AppGameRoot.Instance.GetFreeCoin = false;
+
     /// <summary>Pays for a completed video, once, and only if it was started for coins rather than for a replay.</summary>
     internal static void Pay(string itemId)
     {

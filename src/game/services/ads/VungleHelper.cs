@@ -43,6 +43,8 @@ public sealed class VungleHelper : Node
     {
         if (completed)
             FreeCoins.Pay("VungleCoin");
+        else
+            FreeCoins.Forfeit();
     }
 
     void Connect()

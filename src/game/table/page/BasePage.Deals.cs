@@ -115,6 +115,7 @@ public abstract partial class BasePage
         clockTime = Data.GameTime;
         SetDailyInfo(true, DealInfo);
         SetNewGameEffect(false);
+        btnHint.Interactable = true;
         RefreshPopStepText();
         ShowFigures();
     }

@@ -39,6 +39,7 @@ public abstract partial class BasePage
         StopHint();
         // Booked now rather than by the dialog, so that leaving during the show can't cost the player the win.
         WinGameShowData();
+        ShowWonTable();
         AppGameRoot.Instance.DataSave();
         AppGameRoot.PlayOneShot(Sounds.Win);
         DealScope.StartRoutine(StartWinTextAnimation());
@@ -81,16 +82,24 @@ public abstract partial class BasePage
         Statistics.AddWinningStreakCount();
         root.NewScore = Statistics.SetHighScore();
         root.NewStep = Statistics.SetBestStep();
-        root.NewTime = Statistics.SetBestTime();
+        // A clock that never ran measured nothing, and its 00:00 would stand as a record that no one can beat.
+        root.NewTime = Data.GameTime > 0 && Statistics.SetBestTime();
         GlobalSetting.Instance.Coin += AppConfig.WinCoin;
         Analytics.ResourceEvent(ResourceFlow.Source, AppConfig.WinCoin, "WinCoin");
         LastDailyWin = Data.IsDaily ? BookDailyWin() : null;
     }
 
+    /// <summary>Shows the booked score, time bonus included, and greys out what a won deal leaves nothing to do for.</summary>
+    protected virtual void ShowWonTable()
+    {
+        ShowFigures();
+        btnHint.Interactable = btnPopStep.Interactable = false;
+    }
+
     DailyWin BookDailyWin()
     {
         var day = Data.DailyTime.Date;
-        DailyWin win = new(day, AppGameRoot.ShowSuccessEffect(GameType), IsOnTheDay: TimeManager.Instance?.Now().Date == day);
+        DailyWin win = new(day, AppGameRoot.ShowSuccessEffect(GameType), IsOnTheDay: TimeManager.Today == day);
         AppGameRoot.SetDayDailyInfoDic(GameType, win.IsOnTheDay);
         if (win.IsFirstCompletion)
             AppGameRoot.SetMonthDailyInfoDic(GameType, BaseStatisticsData.MonthKey(day));

@@ -14,6 +14,25 @@ public class KlondikePlayTests
     static DriverOptions Rules(bool vegas, bool drawThree = false) => new DriverOptions().Preparing(_ =>
         (SolitaireSetting.Instance.ScoreMode, SolitaireSetting.Instance.Draw3) = (vegas ? 1 : 0, drawThree));
 
+    [Fact]
+    public void TheWinningMoveLeavesNoUndoAndATableThatFinishedByItselfSetsNoBestTime()
+    {
+        using (var game = GameDriver.Klondike(["KH"], foundations: ["QH", "KS", "KD", "KC"]))
+        {
+            game.Tap(game.Card("KH"));
+            game.Wait(1);
+            Assert.Equal(GameState.Win, game.Page.Data.GameStatus);
+            Assert.False(game.Find<Button>("btnPopStep").Interactable);
+        }
+
+        // Resumed already won, before the clock ever ran: a win, but no time worth a record.
+        using (var game = GameDriver.Klondike([], foundations: ["KH", "KS", "KD", "KC"]))
+        {
+            Assert.Equal((1, 0), (SolitaireStatisticsData.Instance.CardWonCounts[0], game.Page.Statistics.GetBestTime()));
+            Assert.False(AppGameRoot.Instance.NewTime);
+        }
+    }
+
     [Theory]
     [InlineData("9H", 1, 5, 0)] // uncovers a card
     [InlineData("9D", 1, 5, 0)] // from the waste

@@ -131,11 +131,13 @@ public class CalendarTests
     {
         using var game = Open(new(2024, 12, 31, 23, 59, 0), _ => GameDriver.CompleteDays(Game, new(2024, 12, 1), 20));
         game.Back();
-        Assert.Equal("(20/31)", game.Tile(Game).Count);
+        GlobalSetting.Instance.VungleRewardPlayCount = 3;
+        Assert.Equal(("(20/31)", false), (game.Tile(Game).Count, game.Tile(Game).RedDot));
 
         game.Clock.Advance(60);
         game.Step();
-        Assert.Equal("(0/31)", game.Tile(Game).Count);
+        Assert.Equal(("(0/31)", true), (game.Tile(Game).Count, game.Tile(Game).RedDot));
+        Assert.Equal(0, GlobalSetting.Instance.VungleRewardPlayCount);
         game.OpenCalendar(Game);
         Assert.True(game.Shows("January 1, 2025"));
         game.Click("left");
@@ -145,10 +147,13 @@ public class CalendarTests
     }
 
     [Theory]
-    [InlineData(13, "Mon, 30 Jun 2025 20:00:00 GMT", "June 30, 2025", "(0/30)")]
-    [InlineData(-8, "Sat, 01 Feb 2025 03:00:00 GMT", "February 1, 2025", "(0/28)")]
-    public void TodayIsTheServersUniversalDateWhateverTheDeviceSays(int zone, string header, string today, string count)
+    [InlineData(14, "Tue, 29 Dec 2026 19:30:00 GMT", 2026, 12, 30, "(0/31)")]
+    [InlineData(-8, "Sat, 01 Feb 2025 03:00:00 GMT", 2025, 1, 31, "(0/31)")]
+    public void TodayIsThePlayersDateByTheServersTimeWhateverTheDeviceSays(
+        int zone, string header, int year, int month, int day, string count)
     {
+        DateTime localDay = new(year, month, day);
+        var today = localDay.ToString("MMMM d, yyyy", System.Globalization.CultureInfo.InvariantCulture);
         using LoopbackServer server = new(_ => []) { Date = header };
         using var game = GameDriver.Launch(AskingForTime(server) with
         {
@@ -160,6 +165,11 @@ public class CalendarTests
         Assert.Equal(count, game.Tile(Game).Count);
 
         game.Back();
+        game.Click(game.Find<DailyItem>($"Daily{Game}").Children.Single(child => child.Name == "play"));
+        game.WaitUntil(() => game.Run.Find<Table.BasePage>() is { IsPlaying: true });
+        Assert.Equal(localDay, Game.Data().DailyTime);
+        game.Back();
+
         game.Clock.UtcNow += TimeSpan.FromDays(3);
         game.OpenCalendar(Game);
         Assert.True(game.Shows(today));

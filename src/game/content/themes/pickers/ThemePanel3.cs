@@ -14,6 +14,9 @@ public sealed class ThemePanel3 : ThemePage
     readonly Text emptyText;
     bool iteminit;
 
+    /// <summary>The configuration whose themes the list shows: the cached one until the host's arrives.</summary>
+    ThemeConfig? shownConfig;
+
     public ThemePanel3()
     {
         emptyText = Add(Style.Paragraph(Texts.UI("Theme.None"), TypeSize.Body, Palette.Muted).Sized(520, 120));
@@ -47,8 +50,12 @@ public sealed class ThemePanel3 : ThemePage
 
     void RefreshItem()
     {
-        if (iteminit || ThemeManager.Instance.CurrenConfig?.ThemeItemList is not { Count: > 0 } themes)
+        var config = ThemeManager.Instance.ListedConfig;
+        if (config == shownConfig || config?.ThemeItemList is not { Count: > 0 } themes)
             return;
+        shownConfig = config;
+        ThemeElementList.ForEach(tile => tile.Destroy());
+        ThemeElementList.Clear();
         foreach (var theme in themes)
         {
             var (row, column) = Math.DivRem(theme.Id, Columns);
