@@ -28,6 +28,9 @@ public abstract partial class BasePage
     /// <summary>Where the card at an index of a pile rests, in the table's space.</summary>
     public abstract Vector2 RestingPlace(int column, int index);
 
+    /// <summary>Whether a press on the back of a face-down card is meant for the back's own action.</summary>
+    public virtual bool TakesBackPress(PokerCard card) => true;
+
     /// <summary>Returns the lifted cards to their pile, at once or gliding.</summary>
     public virtual void CancelSelectCardList(bool quick)
     {
