@@ -109,6 +109,18 @@ public class SpiderPlayTests
         Assert.Equal($"#{Down("KS")}", game.Column(0));
     }
 
+    [Fact]
+    public void TheCardThatACollectionUncoversScoresAsItTurns()
+    {
+        using var game = GameDriver.Spider([$"#3C {Down("KS", to: 2)}", "AS"]);
+        game.IsHasty = true;
+        game.Tap("AS");
+        game.Wait(0.5f);
+        Assert.Equal((130, "#3C"), (game.Page.Data.GameScore, game.Column(0)));
+        game.Wait(1f);
+        Assert.Equal((140, "3C"), (game.Page.Data.GameScore, game.Column(0)));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
