@@ -28,6 +28,21 @@ public abstract partial class BasePage
     /// <summary>The place in the table's space from which a card of the waterfall drops.</summary>
     public abstract Vector2 WaterfallStart(PokerCard card);
 
+    /// <summary>
+    /// The status bar, the bottom bar and their buttons, in units around the window's centre with y up: a show's
+    /// figure leaves them clear.
+    /// </summary>
+    public IEnumerable<Rect> Bars()
+    {
+        var centre = ToLocal(WorldBounds.Center);
+        var parts = TopUI.Descendants().Concat(BottomUI.Children.Where(node => node is Button or Box));
+        foreach (var part in parts.Where(part => part.IsAwake && part.Size != Vector2.Zero))
+        {
+            var (corner, opposite) = (ToLocal(part.WorldBounds.Min) - centre, ToLocal(part.WorldBounds.Max) - centre);
+            yield return new(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        }
+    }
+
     public void ResetAnimationTransform()
     {
         AnimationTransform.KillTweens();
