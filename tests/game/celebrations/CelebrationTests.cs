@@ -109,7 +109,7 @@ public sealed class CelebrationTests
             var show = game.Celebrate(celebration);
             game.Wait(seconds);
             var window = game.Page.WorldBounds;
-            Rect[] bars = clearOfBars ? [.. Bars(game).Select(bar => bar.WorldBounds)] : [];
+            Rect[] bars = clearOfBars ? [.. game.Bars.Select(bar => bar.WorldBounds)] : [];
             Assert.All(show.AnimationCardsList, card =>
             {
                 var bounds = card.WorldBounds;
@@ -117,12 +117,6 @@ public sealed class CelebrationTests
                 Assert.All(bars, bar => Assert.True(bar.Intersect(bounds).IsEmpty, $"{bounds} covers the bar at {bar}."));
             });
         }
-
-        static IEnumerable<Node> Bars(GameDriver game) =>
-            from part in game.Find<StatusBar>().Children.Concat(game.FindAll<Button>()).Concat(game.FindAll<Box>())
-            where part is not Button || part.Parent?.Name is "Top" or "Bottom"
-            where part is not Box || part.Parent?.Name == "Bottom"
-            select part;
     }
 
     [Theory]

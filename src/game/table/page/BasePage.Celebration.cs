@@ -35,13 +35,19 @@ public abstract partial class BasePage
     public IEnumerable<Rect> Bars()
     {
         var centre = ToLocal(WorldBounds.Center);
-        var parts = TopUI.Descendants().Concat(BottomUI.Children.Where(node => node is Button or Box));
-        foreach (var part in parts.Where(part => part.IsAwake && part.Size != Vector2.Zero))
+        foreach (var part in TopUI.Descendants().Where(IsDrawn).Concat(BottomBarParts))
         {
             var (corner, opposite) = (ToLocal(part.WorldBounds.Min) - centre, ToLocal(part.WorldBounds.Max) - centre);
             yield return new(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
         }
     }
+
+    /// <summary>The upper edge of the bottom bar and its buttons, in the table's space.</summary>
+    protected float BottomBarTop => BottomBarParts.Max(part => MiddleUI.ToLocal(part.WorldBounds.Min).Y);
+
+    IEnumerable<Node> BottomBarParts => BottomUI.Children.Where(node => node is Button or Box && IsDrawn(node));
+
+    static bool IsDrawn(Node node) => node.IsAwake && node.Size != Vector2.Zero;
 
     public void ResetAnimationTransform()
     {
