@@ -39,7 +39,7 @@ public abstract class RoseAnimation : BaseWinAnimation
         {
             _ when t < roseFrom => t * StraightPace * pace,
             _ when t < roseTo => onto + (t - roseFrom) * pace,
-            _ => onto + rose.Length + off * Ease.OutQuad.At((t - roseTo) / (1 - roseTo)),
+            _ => onto + rose.Length + off * (roseTo < 1 ? Ease.OutQuad.At((t - roseTo) / (1 - roseTo)) : 1),
         } / route.Length);
     }).Eased(Ease.Linear);
 }
