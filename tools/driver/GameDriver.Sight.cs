@@ -1,3 +1,6 @@
+using Quillmere.Table;
+using SkiaSharp;
+
 namespace Quillmere.Driver;
 
 public sealed partial class GameDriver
@@ -46,12 +49,33 @@ public sealed partial class GameDriver
 
     public bool Shows(string text) => Texts.Contains(text);
 
+    /// <summary>The status bar and the bottom bar: their plates, shade and buttons, but not the texts over the table.</summary>
+    public IEnumerable<Node> Bars =>
+    [
+        .. Find<StatusBar>().Children,
+        .. FindAll<Button>().Where(button => button.Parent?.Name is "Top" or "Bottom"),
+        .. FindAll<Box>().Where(shade => shade.Parent?.Name == "Bottom"),
+    ];
+
     /// <summary>Writes the window's picture as a PNG.</summary>
     public void Screenshot(string path)
     {
-        using OffscreenRenderer screen = new(Run.ScreenSize);
+        using var screen = Paint();
+        screen.SavePng(path);
+    }
+
+    /// <summary>The window's picture.</summary>
+    public SKBitmap Picture()
+    {
+        using var screen = Paint();
+        return screen.Pixels.Copy();
+    }
+
+    OffscreenRenderer Paint()
+    {
+        OffscreenRenderer screen = new(Run.ScreenSize);
         Run.Draw(picture);
         screen.Draw(picture);
-        screen.SavePng(path);
+        return screen;
     }
 }

@@ -29,14 +29,26 @@ public abstract partial class BaseWinAnimation
     /// <summary>Adds a holder for a figure, above the cards that are still waiting.</summary>
     protected Node CreateParentTransform() => Add(new Node { Name = "Holder" });
 
-    /// <summary>Adds a holder that is scaled down as far as it takes to keep a figure inside the window.</summary>
+    /// <summary>
+    /// Adds a holder that is scaled down as far as it takes to keep a figure clear of the bars and, swollen, inside
+    /// the window.
+    /// </summary>
     /// <param name="reach">How far from the centre the middle of an upright card gets, across and up.</param>
-    protected Node CreateParentTransform(Vector2 reach)
+    /// <param name="swell">How much the figure grows for a moment, over the bars if need be.</param>
+    protected Node CreateParentTransform(Vector2 reach, float swell = 1)
     {
         var holder = CreateParentTransform();
-        var room = (Page.Size / 2 - new Vector2(EdgeMargin)) / (reach + Page.CardSize / 2);
-        holder.Scale = new(MathF.Min(1, MathF.Min(room.X, room.Y)));
+        var extent = reach + Page.CardSize / 2;
+        var window = (Page.Size / 2 - new Vector2(EdgeMargin)) / (extent * swell);
+        holder.Scale = new(Page.Bars().Select(bar => ScaleClearOf(bar, extent)).Append(window.X).Append(window.Y).Append(1).Min());
         return holder;
+    }
+
+    /// <summary>The largest scale at which a figure of an extent around the centre keeps its distance from a rectangle.</summary>
+    static float ScaleClearOf(Rect bar, Vector2 extent)
+    {
+        var gap = Vector2.Max(Vector2.Zero, Vector2.Max(bar.Min, -bar.Max) - new Vector2(EdgeMargin));
+        return MathF.Max(gap.X / extent.X, gap.Y / extent.Y);
     }
 
     protected Node CreateParentTransform(Vector2[] figure) =>

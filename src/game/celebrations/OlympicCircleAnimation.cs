@@ -13,7 +13,7 @@ public sealed class OlympicCircleAnimation : BaseWinAnimation
     protected override IEnumerable<Wait> Perform()
     {
         var farthestCentre = Rings.Select(ring => Vector2.Abs(ring.Centre)).Aggregate(Vector2.Max);
-        var holder = CreateParentTransform(reach: farthestCentre + new Vector2(R));
+        var holder = CreateParentTransform(reach: farthestCentre + new Vector2(R), Swell);
         var places = from ring in Rings
                      from step in Enumerable.Range(0, ring.Cards)
                      select (ring.Centre, Angle: step * 360f / ring.Cards);

@@ -32,6 +32,8 @@ public sealed class Route
         Vector2 Point(int index) => points[Math.Clamp(index, 0, points.Length - 1)];
     }
 
+    public float Length => distances[^1];
+
     /// <summary>The point at a share of the whole length.</summary>
     public Vector2 At(float share)
     {

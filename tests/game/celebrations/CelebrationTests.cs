@@ -92,15 +92,16 @@ public sealed class CelebrationTests
     }
 
     [Theory]
-    [InlineData(Celebration.Heart, 3)]
-    [InlineData(Celebration.DollCircles, 5.4f)]
-    [InlineData(Celebration.Rings, 4.45f)]
-    [InlineData(Celebration.Clover, 4)]
-    [InlineData(Celebration.Trefoil, 4)]
-    [InlineData(Celebration.Carousel, 5)]
-    [InlineData(Celebration.Rhombus, 3)]
-    [InlineData(Celebration.EdgeOn, 1.05f)]
-    public void LargeFiguresFitTheWindow(Celebration celebration, float seconds)
+    [InlineData(Celebration.Heart, 3, true)]
+    [InlineData(Celebration.DollCircles, 5.4f, true)]
+    [InlineData(Celebration.Rings, 4.45f, true)]
+    [InlineData(Celebration.Rings, 5.05f, false)]
+    [InlineData(Celebration.Clover, 4, true)]
+    [InlineData(Celebration.Trefoil, 4, true)]
+    [InlineData(Celebration.Carousel, 5, true)]
+    [InlineData(Celebration.Rhombus, 3, true)]
+    [InlineData(Celebration.EdgeOn, 1.05f, true)]
+    public void LargeFiguresLeaveTheBarsClearAndStayInTheWindow(Celebration celebration, float seconds, bool clearOfBars)
     {
         foreach (var portrait in (bool[])[false, true])
         {
@@ -108,9 +109,49 @@ public sealed class CelebrationTests
             var show = game.Celebrate(celebration);
             game.Wait(seconds);
             var window = game.Page.WorldBounds;
+            Rect[] bars = clearOfBars ? [.. game.Bars.Select(bar => bar.WorldBounds)] : [];
             Assert.All(show.AnimationCardsList, card =>
-                Assert.True(window.Contains(card.WorldBounds.Min) && window.Contains(card.WorldBounds.Max)));
+            {
+                var bounds = card.WorldBounds;
+                Assert.True(window.Contains(bounds.Min) && window.Contains(bounds.Max), $"{bounds} leaves the window.");
+                Assert.All(bars, bar => Assert.True(bar.Intersect(bounds).IsEmpty, $"{bounds} covers the bar at {bar}."));
+            });
         }
+    }
+
+    [Theory]
+    [InlineData(Celebration.Clover)]
+    [InlineData(Celebration.Trefoil)]
+    public void MostCardsAreOnTheRoseAtOnceSoItIsSeenWhole(Celebration celebration)
+    {
+        foreach (var portrait in (bool[])[false, true])
+        {
+            using var game = GameDriver.Dealt(GameType.Solitaire, Window(portrait));
+            var show = game.Celebrate(celebration);
+            game.Wait(4.5f);
+            var rose = Rose(celebration, portrait);
+            var onRose = show.AnimationCardsList.Count(card => card.Parent?.Name == "Holder" && DistanceTo(rose, card.Position) < 0.5f);
+            // Eased along the whole path, fewer than 30 were, and the rest crowded the straight to the stock.
+            Assert.InRange(onRose, 36, Card.DeckSize);
+        }
+
+        static Vector2[] Rose(Celebration celebration, bool portrait) =>
+        [
+            .. Enumerable.Range(0, 80).Select(sample => celebration == Celebration.Clover
+                ? Polar(320 * MathF.Cos(2 * Angle(2 * sample)), Angle(2 * sample))
+                : new Vector2(-80, 0) + Polar((portrait ? 400 : 320) * MathF.Cos(3 * Angle(sample)), Angle(sample))),
+        ];
+
+        static float Angle(int sample) => MathF.PI * sample / 80;
+
+        static Vector2 Polar(float radius, float angle) => radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+
+        static float DistanceTo(Vector2[] line, Vector2 point) => line.Zip(line.Skip(1)).Min(segment =>
+        {
+            var (from, to) = segment;
+            var along = Math.Clamp(Vector2.Dot(point - from, to - from) / (to - from).LengthSquared(), 0, 1);
+            return Vector2.Distance(point, from + along * (to - from));
+        });
     }
 
     [Fact]

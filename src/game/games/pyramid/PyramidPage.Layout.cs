@@ -13,6 +13,9 @@ public sealed partial class PyramidPage
     /// <summary>The apex.</summary>
     static Vector2 dealCardsPosition => IsLandscape ? Handed(-190, 480) : new(0, 350);
 
+    /// <summary>The removed cards' place: a free corner of the table beside the apex, from which the waterfall drops.</summary>
+    static Vector2 firstEndPos => IsLandscape ? Handed(496, 510) : Handed(280, 350);
+
     /// <summary>Where removed cards end up: out of sight, even in a very tall window.</summary>
     float BelowTable => MathF.Min(-Height / 2 - 200, -Height - MiddleUI.AnchoredPosition.Y - PokerCard.BigSize.Y);
 
@@ -32,6 +35,8 @@ public sealed partial class PyramidPage
         LeftImageTransform.Scale = Handed(1, 1);
         BtnDrawCard.Position = IsLandscape ? Handed(396, 196) : new(0, -360);
         HintDescText.Position = new(0, IsLandscape ? 50 : -50);
+        // Removed cards fall off the table under the bottom bar, not over it.
+        ClipPile(Pile.Removed, new(new(-Width, BottomBarTop), new(Width, Height)));
     }
 
     static Vector2 GetCardPosition(int slot)

@@ -34,7 +34,7 @@ public sealed partial class PyramidPage
         AddPile(Pile.Stock);
         OpenCardsList = AddPile(Pile.Waste);
         DealCardsList_1 = AddPile(Pile.Pyramid);
-        CollectionCardsList_1 = AddPile(Pile.Removed);
+        CollectionCardsList_1 = AddPile(Pile.Removed, clipped: true);
 
         btnResetBackCards.Sprite = ResourceLoadHelper.GameScreen("place_recycle");
         btnResetBackCards.Size = PokerCard.BigSize;

@@ -25,7 +25,7 @@ public sealed partial class PyramidPage
         return cards;
     }
 
-    public override Vector2 WaterfallStart(PokerCard card) => dealCardsPosition;
+    public override Vector2 WaterfallStart(PokerCard card) => firstEndPos;
 
     public override void OnTestWinAnimation() => SweepAway([.. DealCardsList_1, .. washedCardsList, .. OpenCardsList]);
 

@@ -10,6 +10,9 @@ public sealed partial class SpiderPage
     protected override int CardListAbleToMoveNumber(int column) =>
         PileOf(column).Count - (Pile.IsColumn(column) ? RunOf(column).Length : 0);
 
+    /// <summary>Only the stock's back deals; a buried card in a column is pressed like a face-up one.</summary>
+    public override bool TakesBackPress(PokerCard card) => card.CardColumn == Pile.Stock;
+
     protected override void OnPlayerRelease(PokerCard card)
     {
         if (HasLift)

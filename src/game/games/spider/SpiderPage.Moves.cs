@@ -62,11 +62,11 @@ public sealed partial class SpiderPage
     }
 
     /// <summary>Turns up the card that has been uncovered, if there is one.</summary>
-    bool CheckLastCard(int column, float delay = 0)
+    bool CheckLastCard(int column)
     {
         if (TopOf(column) is not { IsBack: true } uncovered)
             return false;
-        uncovered.BackToOpen(PokerCard.FlipTime, delay);
+        uncovered.BackToOpen(PokerCard.FlipTime);
         ScoreChange(SpiderRules.TurnUpScore);
         return true;
     }
@@ -91,7 +91,11 @@ public sealed partial class SpiderPage
             if (CheckIsWin())
                 break;
             yield return Wait.RealSeconds(CollectTime);
-            complete.ForEach(column => ArrangePile(column, ShiftTime));
+            foreach (var column in complete)
+            {
+                CheckLastCard(column);
+                ArrangePile(column, ShiftTime);
+            }
         }
         maskForDealCard.Active = false;
         if (mayLose)
@@ -102,7 +106,8 @@ public sealed partial class SpiderPage
     {
         foreach (var card in Enumerable.Reverse(PileOf(column)[^Card.King..]))
             MoveToForCollect(card);
-        StepActions.Add(new(column, Pile.Collection, Card.King, PreCardIsBack: CheckLastCard(column, delay: CollectTime)));
+        // The card that the run uncovers turns, and scores, once the run has flown.
+        StepActions.Add(new(column, Pile.Collection, Card.King, PreCardIsBack: TopOf(column) is { IsBack: true }));
         RefreshPopStepText();
         ScoreChange(SpiderRules.CollectScore);
         AppGameRoot.PlayOneShot(Sounds.Collect);

@@ -47,8 +47,16 @@ public sealed partial class SpiderPage : ColumnPage
         }
     }
 
-    /// <summary>A game can be saved between the move that completes a run and its collection.</summary>
-    protected override void OnPlayStarted() => FinishMove(mayLose: false);
+    /// <summary>
+    /// A game can be saved between the move that completes a run and its collection, or between a collection and
+    /// the turn of the card that it uncovered.
+    /// </summary>
+    protected override void OnPlayStarted()
+    {
+        foreach (var column in TableauColumns)
+            CheckLastCard(column);
+        FinishMove(mayLose: false);
+    }
 
     Card[] RunOf(int column) => SpiderRules.MovableRun(PileOf(column).Where(card => !card.IsBack).Values());
 }

@@ -38,7 +38,7 @@ public sealed partial class PokerCard : Node
         CardBgBtn = CardBgSprite.Attach(new ButtonPress(OnSeclected) { IsAutoScale = false });
         CardBgSprite.Attach(new DoubleClickButton(() => OnCardDoubleClickAction?.Invoke(this)));
         CardBackSprite = Add(new Image { IsPointerTarget = true }.Stretched());
-        CardBackBtn = CardBackSprite.Attach(new ButtonPress(OnCardbackPressed) { IsAutoScale = false });
+        CardBackBtn = CardBackSprite.Attach(new CardBackPress(this, page, OnCardbackPressed));
 
         RefreshCardFace();
         RefreshCardBack();
@@ -55,7 +55,7 @@ public sealed partial class PokerCard : Node
     public Image CardBackSprite { get; }
     public Image CardShadowSprite { get; }
     public ButtonPress CardBgBtn { get; }
-    public ButtonPress CardBackBtn { get; }
+    public CardBackPress CardBackBtn { get; }
     public CardDrag DragController { get; }
     public ScaleEff CardScaleEff { get; }
 

@@ -28,6 +28,27 @@ public abstract partial class BasePage
     /// <summary>The place in the table's space from which a card of the waterfall drops.</summary>
     public abstract Vector2 WaterfallStart(PokerCard card);
 
+    /// <summary>
+    /// The status bar, the bottom bar and their buttons, in units around the window's centre with y up: a show's
+    /// figure leaves them clear.
+    /// </summary>
+    public IEnumerable<Rect> Bars()
+    {
+        var centre = ToLocal(WorldBounds.Center);
+        foreach (var part in TopUI.Descendants().Where(IsDrawn).Concat(BottomBarParts))
+        {
+            var (corner, opposite) = (ToLocal(part.WorldBounds.Min) - centre, ToLocal(part.WorldBounds.Max) - centre);
+            yield return new(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        }
+    }
+
+    /// <summary>The upper edge of the bottom bar and its buttons, in the table's space.</summary>
+    protected float BottomBarTop => BottomBarParts.Max(part => MiddleUI.ToLocal(part.WorldBounds.Min).Y);
+
+    IEnumerable<Node> BottomBarParts => BottomUI.Children.Where(node => node is Button or Box && IsDrawn(node));
+
+    static bool IsDrawn(Node node) => node.IsAwake && node.Size != Vector2.Zero;
+
     public void ResetAnimationTransform()
     {
         AnimationTransform.KillTweens();

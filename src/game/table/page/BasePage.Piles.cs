@@ -28,6 +28,9 @@ public abstract partial class BasePage
     /// <summary>Where the card at an index of a pile rests, in the table's space.</summary>
     public abstract Vector2 RestingPlace(int column, int index);
 
+    /// <summary>Whether a press on the back of a face-down card is meant for the back's own action.</summary>
+    public virtual bool TakesBackPress(PokerCard card) => true;
+
     /// <summary>Returns the lifted cards to their pile, at once or gliding.</summary>
     public virtual void CancelSelectCardList(bool quick)
     {
@@ -57,10 +60,21 @@ public abstract partial class BasePage
     }
 
     /// <summary>Adds an empty pile, drawn above those added before it.</summary>
-    protected List<PokerCard> AddPile(int column)
+    /// <param name="clipped">Its cards are drawn only inside the rectangle that <see cref="ClipPile"/> gives.</param>
+    protected List<PokerCard> AddPile(int column, bool clipped = false)
     {
-        pilesByColumn.Add(column, ([], piles.Add(new Node { Name = $"Pile{column}" })));
+        var parent = clipped ? piles.Add(new Node { Name = $"Window{column}", ClipsChildren = true }) : piles;
+        pilesByColumn.Add(column, ([], parent.Add(new Node { Name = $"Pile{column}" })));
         return PileOf(column);
+    }
+
+    /// <summary>Draws a clipped pile's cards only inside a rectangle of the table's space.</summary>
+    protected void ClipPile(int column, Rect visible)
+    {
+        var holder = pilesByColumn[column].Holder;
+        (holder.Parent!.Position, holder.Parent.Size) = (visible.Center, visible.Size);
+        // The holder stays at the table's origin, where its cards' places are measured from.
+        holder.Position = -visible.Center;
     }
 
     protected PokerCard? TopOf(int column) => PileOf(column) is [.., var top] ? top : null;

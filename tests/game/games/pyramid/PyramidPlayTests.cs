@@ -1,9 +1,11 @@
 using Quillmere.App;
+using Quillmere.Celebrations;
 using Quillmere.Driver;
 using Quillmere.Games.Pyramid;
 using Quillmere.Platform;
 using Quillmere.Table;
 using Quillmere.UI;
+using SkiaSharp;
 
 namespace Quillmere.Tests;
 
@@ -212,5 +214,56 @@ public class PyramidPlayTests
 
         Assert.Equal(piles, game.Piles);
         Assert.Equal((0, 0), (game.Page.Data.GameScore, PyramidData.Instance.flipCardCount));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RemovedCardsFallOffTheTableUnderTheBottomBar(bool portrait)
+    {
+        var options = new DriverOptions { Size = portrait ? DriverOptions.Portrait : DriverOptions.Landscape };
+        using var game = GameDriver.Pyramid(["QS", "3H 8C", "JD 5S AC", "9D 2H 4C 7D"], stock: "#4S 6H", options: options);
+        game.IsHasty = true;
+        game.Tap("7D");
+        List<SKBitmap> flight = [];
+        for (var frame = 0; frame < 15; frame++)
+        {
+            game.Wait(0.1f);
+            flight.Add(game.Picture());
+        }
+        using var after = game.Picture();
+
+        var barTop = (int)game.Bars.Where(bar => bar.WorldBounds.Min.Y > game.Page.WorldBounds.Center.Y).Min(bar => bar.WorldBounds.Min.Y);
+        Assert.All(flight, picture => Assert.True(SameBelow(picture, after, barTop), "A card crossed the bottom bar."));
+        flight.ForEach(picture => picture.Dispose());
+
+        static bool SameBelow(SKBitmap picture, SKBitmap other, int top) =>
+            Enumerable.Range(top, picture.Height - top).All(y => Enumerable.Range(0, picture.Width).All(x => picture.GetPixel(x, y) == other.GetPixel(x, y)));
+    }
+
+    [Fact]
+    public void TheWaterfallDropsFromAFreeCornerBesideTheApexOnTheHandsSide()
+    {
+        foreach (var portrait in (bool[])[false, true])
+        {
+            var (right, rightApex) = Start(portrait, leftHand: false);
+            var (left, leftApex) = Start(portrait, leftHand: true);
+            Assert.True(Vector2.Distance(right.Center, rightApex) > PokerCard.BigSize.X, $"{right} is at the apex.");
+            Assert.Equal(right.Center.X - rightApex.X, leftApex.X - left.Center.X, 1f);
+        }
+
+        static (Rect Start, Vector2 Apex) Start(bool portrait, bool leftHand)
+        {
+            using var game = GameDriver.Pyramid(["KH"], options: DriverOptions.Layout(!portrait, leftHand));
+            var apex = game.Card("KH").WorldBounds.Center;
+            game.Page.ChosenCelebration = Celebration.Waterfall;
+            game.Tap("KH");
+            game.WaitUntil(() => game.Page.AnimationTransform.Children.Count > 0);
+            var first = ((BaseWinAnimation)game.Page.AnimationTransform.Children[0]).AnimationCardsList[0].WorldBounds;
+            var window = game.Page.WorldBounds;
+            Assert.True(window.Contains(first.Min) && window.Contains(first.Max), $"{first} leaves the window.");
+            Assert.All(game.Bars, bar => Assert.True(bar.WorldBounds.Intersect(first).IsEmpty, $"{first} covers a bar."));
+            return (first, apex);
+        }
     }
 }

@@ -109,6 +109,18 @@ public class SpiderPlayTests
         Assert.Equal($"#{Down("KS")}", game.Column(0));
     }
 
+    [Fact]
+    public void TheCardThatACollectionUncoversScoresAsItTurns()
+    {
+        using var game = GameDriver.Spider([$"#3C {Down("KS", to: 2)}", "AS"]);
+        game.IsHasty = true;
+        game.Tap("AS");
+        game.Wait(0.5f);
+        Assert.Equal((130, "#3C"), (game.Page.Data.GameScore, game.Column(0)));
+        game.Wait(1f);
+        Assert.Equal((140, "3C"), (game.Page.Data.GameScore, game.Column(0)));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
@@ -224,15 +236,21 @@ public class SpiderPlayTests
         Assert.Equal((collected, stock), (page.RestingPlace(Pile.Collection, 0), page.RestingPlace(Pile.Stock, 0)));
     }
 
-    [Fact]
-    public void TappingABuriedCardSpreadsItsColumnAndClosesItAgain()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void TappingABuriedCardSpreadsItsColumnAndClosesItAgain(int buried)
     {
-        using var game = GameDriver.Spider(["#2C 9H 8S 7S"]);
+        using var game = GameDriver.Spider(["#2C 9H 8S 7S"], stock: "6S 2H 3H 4H 5H 6H 7H 8H 9H TH");
         Assert.Equal([10, 25, 40], Gaps());
-        game.Tap("9H");
+        game.TapCard(game.Page.PileOf(0)[buried]);
         Assert.Equal([10, 40, 40], Gaps());
-        game.Tap("9H");
+        game.TapCard(game.Page.PileOf(0)[buried]);
         Assert.Equal([10, 25, 40], Gaps());
+
+        // The stock's top card lands on the first column, which a tap on the stock leaves as it was.
+        game.Play(StockDeal);
+        Assert.Equal([10, 25, 40, 40], Gaps());
 
         IEnumerable<float> Gaps() => game.Page.PileOf(0).Zip(game.Page.PileOf(0).Skip(1), (under, over) => under.Y - over.Y);
     }
