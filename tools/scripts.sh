@@ -17,9 +17,9 @@ build() {
 }
 
 # What the tests and tools need besides .NET: a virtual screen and a pointer for it, software OpenGL,
-# what SDL and Skia load, and a Chinese font.
+# what SDL and Skia load, a Chinese font, and a C compiler and zlib to link the program compiled ahead of time.
 packages=(xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2
-  libfontconfig1 fonts-wqy-microhei)
+  libfontconfig1 fonts-wqy-microhei gcc zlib1g-dev)
 
 install_missing() {
   command -v apt-get >/dev/null || return 0
