@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Quillmere.Desktop;
 using Quillmere.Platform;
 using Quillmere.Tools;
 
 namespace Quillmere.Tests;
 
-/// <summary>A player's copy, built as a publisher builds it: self-contained and compiled ahead of time.</summary>
+/// <summary>A player's copy, built as a publisher builds it: compiled ahead of time, to native code on Linux.</summary>
 public sealed class PublishedProgramTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
@@ -31,6 +32,8 @@ public sealed class PublishedProgramTests : IDisposable
         VirtualScreen.Await(() => game.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
         if (game.HasExited)
             Assert.Fail($"The program ended at once: {game.StandardError.ReadToEnd()}");
+        if (GraphicsChoice.IsSoftwareOnly)
+            Assert.DoesNotContain(File.ReadLines($"/proc/{game.Id}/maps"), line => line.Contains("libGL") || line.Contains("libLLVM"));
         screen.Terminate(game);
         Assert.Equal((0, ""), VirtualScreen.Outcome(game));
         Assert.True(File.Exists(data[Preferences.FileName]), "Nothing was saved.");
@@ -42,7 +45,7 @@ public sealed class PublishedProgramTests : IDisposable
         ProcessStartInfo start = new("dotnet",
         [
             "publish", Path.Combine(Repository.Root, "src", "desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
-            "--self-contained", "-p:PublishReadyToRun=true", "--artifacts-path", build["artifacts"], "-o", output, "-nologo",
+            "--artifacts-path", build["artifacts"], "-o", output, "-nologo",
         ])
         { RedirectStandardOutput = true, RedirectStandardError = true };
         using var publish = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");

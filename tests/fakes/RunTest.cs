@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quillmere.Platform;
 
 namespace Quillmere.Tests;
@@ -5,7 +6,7 @@ namespace Quillmere.Tests;
 /// <summary>A test with an empty run on a <see cref="FakeHost"/>. A fault that the run survives fails it.</summary>
 public abstract class RunTest : IDisposable
 {
-    static readonly Templates Templates = new(typeof(RunTest).Assembly);
+    static readonly Templates Templates = TemplatesIn(typeof(RunTest).Assembly);
 
     protected RunTest() => Run = Launch();
 
@@ -29,6 +30,15 @@ public abstract class RunTest : IDisposable
     {
         Run.Dispose();
         Run = Launch();
+    }
+
+    /// <summary>Every class of an assembly that is marked as a template.</summary>
+    public static Templates TemplatesIn(Assembly assembly)
+    {
+        Templates templates = new();
+        foreach (var type in assembly.GetTypes().Where(type => type.IsDefined(typeof(TemplateAttribute))))
+            templates.Add(Templates.PathOf(type), () => (Node)Activator.CreateInstance(type)!);
+        return templates;
     }
 
     protected void Frames(int count = 1)

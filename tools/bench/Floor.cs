@@ -19,10 +19,11 @@ public static unsafe class Floor
     public static Measures Launch(int sprites)
     {
         using Window window = new(sprites);
+        Stage.Say(Stage.GameReady);
         window.Draw(0);
         SDL_ShowWindow(window.Handle);
         SDL_RenderPresent(window.Renderer);
-        Stage.SayPainted();
+        Stage.Say(Stage.Painted);
         return new() { ["rss"] = Measures.ResidentMegabytes() };
     }
 

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quillmere.Bench;
 
 /// <summary>What one measurement found: named figures, in milliseconds, bytes or per cent as their names say.</summary>
-public sealed class Measures : Dictionary<string, double>
+public sealed partial class Measures : Dictionary<string, double>
 {
-    public string ToJson() => JsonSerializer.Serialize(this);
+    public string ToJson() => JsonSerializer.Serialize(this, FiguresJson.Default.DictionaryStringDouble);
 
     /// <summary>The median and 99th percentile of frame times, under a prefix.</summary>
     public Measures AddFrames(string prefix, IReadOnlyList<double> milliseconds)
@@ -27,4 +28,7 @@ public sealed class Measures : Dictionary<string, double>
         self.Refresh();
         return self.WorkingSet64 / 1048576.0;
     }
+
+    [JsonSerializable(typeof(Dictionary<string, double>))]
+    sealed partial class FiguresJson : JsonSerializerContext;
 }

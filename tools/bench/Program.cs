@@ -1,6 +1,7 @@
 using Quillmere.Bench;
 
 // One measurement a process, so that each starts as cold as a player's launch. The result is a line of JSON.
+Stage.Say(Stage.RuntimeReady);
 try
 {
     var result = args switch

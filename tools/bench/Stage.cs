@@ -24,6 +24,7 @@ public sealed partial class Stage : IDisposable
     {
         LaunchOptions options = new() { DataDir = data, Size = Floor.WindowSize, Language = "English", Offline = true };
         game = new(options);
+        Say(GameReady);
     }
 
     Run Run => game.Run;
@@ -34,10 +35,12 @@ public sealed partial class Stage : IDisposable
 
     public static Stage Open(string data) => new(data);
 
-    /// <summary>Tells the measuring process, which times the launch from outside, that a picture is up.</summary>
-    public static void SayPainted()
+    /// <summary>The moments of a launch that the measuring process, which times it from outside, is told of.</summary>
+    public const string RuntimeReady = "runtime", GameReady = "window", Painted = "painted";
+
+    public static void Say(string moment)
     {
-        Console.WriteLine("painted");
+        Console.WriteLine(moment);
         Console.Out.Flush();
     }
 
@@ -49,7 +52,7 @@ public sealed partial class Stage : IDisposable
         using (this)
         {
             AdvanceUntil(() => Shows<MenuScene>(), "the menu");
-            SayPainted();
+            Say(Painted);
             return new() { ["rss"] = Measures.ResidentMegabytes() };
         }
     }

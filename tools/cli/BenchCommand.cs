@@ -15,7 +15,7 @@ static class BenchCommand
         };
         Option<bool> quick = new("--quick") { Description = "Fewer repetitions and frames, for trying the bench itself." };
         Option<string> only = new("--only") { Description = "Only the measures whose names contain this.", HelpName = "TEXT" };
-        Command bench = new("bench", "Measure the real window, published ReadyToRun, beside a bare window on the same stack.")
+        Command bench = new("bench", "Measure the real window, published as players get it, beside a bare window on the same stack.")
         {
             deals, quick, only,
         };
@@ -38,11 +38,15 @@ static class BenchCommand
                 report.Try(measure, take);
             }
 
-            var floorLaunch = rig.Launch(["floor", "launch", "52"], repeats);
+            var floorStart = rig.Launch(["floor", "launch", "52"], repeats);
+            var floorLaunch = floorStart[Launches.Painted];
             Take("launch", () =>
             {
-                var gameLaunch = rig.Launch(["game", rig.Tables, "launch"], repeats);
-                report.Row("launch to the painted menu", gameLaunch, floorLaunch, 1.5, "ms");
+                var gameStart = rig.Launch(["game", rig.Tables, "launch"], repeats);
+                report.Row("launch to the painted menu", gameStart[Launches.Painted], floorLaunch, 0.5, "ms");
+                report.Note("launch: runtime ready, window open, first picture",
+                    $"{Timeline(gameStart)} beside the floor's {Timeline(floorStart)}");
+                report.Note("resident memory on the menu", $"{gameStart["rss"]:F0} MB beside the floor's {floorStart["rss"]:F0} MB");
             });
 
             foreach (var (name, type, data) in rig.TableFolders)
@@ -91,7 +95,7 @@ static class BenchCommand
             {
                 var played = rig.Measure(["game", rig.Tables, "deals", $"{deals}"]);
                 var floorMemory = floorFull["rss"];
-                report.Row("resident memory in play", played["rss.first"], floorMemory, 0, "MB", limit: floorMemory + 55,
+                report.Row("resident memory in play", played["rss.first"], floorMemory, 0.5, "MB",
                     shown: $"{played["rss.first"]:F0} MB beside the floor's {floorMemory:F0} MB");
                 // Flat: once every look has been worn, more deals and changes take no more.
                 var (settled, last) = (played["rss.settled"], played["rss.last"]);
@@ -103,4 +107,7 @@ static class BenchCommand
         report.Print(rig.Machine);
         return 0;
     }
+
+    static string Timeline(Dictionary<string, double> launch) =>
+        string.Join(" / ", Launches.Moments.Select(moment => $"{launch.GetValueOrDefault(moment):F0}")) + " ms";
 }

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Quillmere.Desktop;
 
-/// <summary>A JPEG, PNG or WebP picture. It stays encoded, to save memory, and is decoded to be rasterised.</summary>
+/// <summary>
+/// A JPEG, PNG or WebP picture. It stays encoded, to save memory, and is decoded to be rasterised: no larger than it is
+/// drawn, where the format can decode a smaller picture straight away, as a JPEG can in eighths.
+/// </summary>
 sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaSprite(name, new(info.Width, info.Height))
 {
     const int MaxSide = 4096;
@@ -22,18 +25,19 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
 
     public bool IsIntact()
     {
-        using var bitmap = Decode();
+        using var bitmap = Decode(1);
         return bitmap is not null;
     }
 
     public override void Paint(SKCanvas canvas, SKRect area)
     {
-        using var bitmap = Decode();
+        var drawn = canvas.TotalMatrix.MapRect(area);
+        using var bitmap = Decode(MathF.Max(drawn.Width / info.Width, drawn.Height / info.Height));
         if (bitmap is null)
             return;
         using var image = SKImage.FromBitmap(bitmap);
         // Plain interpolation skips pixels, and so looks jagged, once a picture shrinks by much.
-        var mipmaps = area.Width < Size.X * 0.6f ? SKMipmapMode.Linear : SKMipmapMode.None;
+        var mipmaps = drawn.Width < bitmap.Width * 0.6f ? SKMipmapMode.Linear : SKMipmapMode.None;
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
     }
 
@@ -43,11 +47,23 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
         return SKCodec.Create(data);
     }
 
-    SKBitmap? Decode()
+    /// <param name="scale">The least scale that is wanted; the codec gives this or the nearest larger one it can.</param>
+    SKBitmap? Decode(float scale)
     {
         using var codec = Open(encoded);
-        SKBitmap bitmap = new(info.Width, info.Height, IsOpaque);
-        if (codec?.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+        if (codec is null)
+            return null;
+        var size = scale < 1 ? codec.GetScaledDimensions(scale) : new SKSizeI(info.Width, info.Height);
+        if (size.Width < 1 || size.Height < 1)
+            size = new(info.Width, info.Height);
+        SKBitmap bitmap = new(size.Width, size.Height, IsOpaque);
+        var result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
+        if (result == SKCodecResult.InvalidScale && size.Width != info.Width)
+        {
+            bitmap.Dispose();
+            return Decode(1);
+        }
+        if (result == SKCodecResult.Success)
         {
             bitmap.SetImmutable();
             return bitmap;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Quillmere.App;
 using Quillmere.Content;
 
@@ -8,7 +9,7 @@ namespace Quillmere.Desktop;
 /// Serves the themes of a folder, packing each file when it is asked for. The folder holds themes.json and, for each
 /// theme in it, a folder with portrait.jpg, landscape.jpg, thumb.webp and cards/.
 /// </summary>
-public sealed class ThemeSource(string folder) : IContentSource
+public sealed partial class ThemeSource(string folder) : IContentSource
 {
     const string ThumbnailsName = "thumbnails";
 
@@ -40,7 +41,7 @@ public sealed class ThemeSource(string folder) : IContentSource
     static ThemeConfig? ReadConfig(string file)
     {
         var json = File.Exists(file) ? File.ReadAllText(file) : null;
-        if (json is null || JsonSerializer.Deserialize<Listing>(json, JsonSerializerOptions.Web) is not { } listing)
+        if (json is null || JsonSerializer.Deserialize(json, ListingJson.Default.Listing) is not { } listing)
             return null;
         return new()
         {
@@ -51,6 +52,10 @@ public sealed class ThemeSource(string folder) : IContentSource
     }
 
     sealed record Listing(int Version, Theme[] Themes);
+
+    [JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+    [JsonSerializable(typeof(Listing))]
+    sealed partial class ListingJson : JsonSerializerContext;
 
     sealed record Theme(string Stem, string NameEN, string NameCN, int Price)
     {

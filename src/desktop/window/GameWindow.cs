@@ -27,7 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
         var display = SDL_GetPrimaryDisplay();
         var opening = size ?? Fitted(DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
         window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, Style), "open a window");
-        renderer = Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
+        renderer = CreateRenderer(window);
         SDL_SetWindowMinimumSize(window, CommonOptions.MinSide, CommonOptions.MinSide);
         SetVSync(true);
         Renderer = new(renderer, Typesetter.Shipped);
@@ -110,6 +110,14 @@ public sealed unsafe class GameWindow : IDisposable
             throw new LaunchException("There is no display to open a window on.");
         // Nothing here has depth, and software OpenGL would pay for the buffer in every frame.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    static SDL_Renderer* CreateRenderer(SDL_Window* window)
+    {
+        if (GraphicsChoice.Renderer() is not { } name)
+            return Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
+        GraphicsChoice.KeepSurfaceInMemory();
+        return Sdl.Check(SDL_CreateRenderer(window, name), "draw in the window");
     }
 
     static Rect RoomOn(SDL_DisplayID display)

@@ -32,8 +32,6 @@ public sealed partial class AppGameRoot : Node
         Run.Quitting.Subscribe(this, DataSave);
     }
 
-    public static Templates Templates { get; } = new(typeof(AppGameRoot).Assembly);
-
     public static AppGameRoot Instance => Run.Current.Get<AppGameRoot>();
 
     /// <summary>Selects the Amazon forms of store links.</summary>

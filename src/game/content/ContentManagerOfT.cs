@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Quillmere.Content;
@@ -11,7 +12,8 @@ public sealed record CachePolicy(string ConfigFile, string BundleFile, string Ch
 /// Keeps a configuration and one versioned bundle in step with the content host.
 /// Nothing in the cache is replaced before what replaces it is known to be good.
 /// </summary>
-public abstract class ContentManager<TConfig> : ContentManager where TConfig : class, IContentConfig
+public abstract class ContentManager<[DynamicallyAccessedMembers(XmlShape.Needs)] TConfig> : ContentManager
+    where TConfig : class, IContentConfig
 {
     public const int TryDownloadMaxCount = 5;
     public const int MaxConfigBytes = 256 << 10;

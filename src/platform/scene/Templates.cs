@@ -9,14 +9,27 @@ public sealed class TemplateAttribute(string path) : Attribute
     public string Path { get; } = path;
 }
 
-/// <summary>The templates of some assemblies, by path.</summary>
-public sealed class Templates(params Assembly[] assemblies)
+/// <summary>
+/// Templates by path. Each is listed by its class, which says its path, so that a program compiled ahead of time
+/// keeps every template without looking through its assemblies.
+/// </summary>
+public sealed class Templates
 {
-    readonly Dictionary<string, Type> types = (
-        from type in assemblies.SelectMany(assembly => assembly.GetExportedTypes())
-        let template = type.GetCustomAttribute<TemplateAttribute>()
-        where template is not null
-        select (template.Path, type)).ToDictionary();
+    readonly Dictionary<string, Func<Node>> builders = [];
 
-    internal Node? Build(string path) => types.TryGetValue(path, out var type) ? (Node?)Activator.CreateInstance(type) : null;
+    public IEnumerable<string> Paths => builders.Keys;
+
+    /// <summary>Adds a class marked with <see cref="TemplateAttribute"/>.</summary>
+    public Templates Add<T>() where T : Node, new() => Add(PathOf(typeof(T)), static () => new T());
+
+    public Templates Add(string path, Func<Node> build)
+    {
+        builders.Add(path, build);
+        return this;
+    }
+
+    public static string PathOf(Type type) => type.GetCustomAttribute<TemplateAttribute>()?.Path
+        ?? throw new ArgumentException($"{type.Name} is not marked as a template.");
+
+    internal Node? Build(string path) => builders.TryGetValue(path, out var build) ? build() : null;
 }

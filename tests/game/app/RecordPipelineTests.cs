@@ -21,6 +21,7 @@ public class RecordPipelineTests : RecordTest
         public int Id;
     }
 
+    [XmlPart(typeof(Item))]
     public sealed class Catalogue
     {
         [XmlArray] public List<Item> Wrapped = [];

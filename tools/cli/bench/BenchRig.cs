@@ -43,9 +43,19 @@ sealed class BenchRig : IDisposable
         $"On {Environment.ProcessorCount} cores of {Processor()}, display {display}, {Environment.OSVersion}, "
         + $".NET {Environment.Version}.";
 
-    /// <summary>The median milliseconds from starting a program to its first picture.</summary>
-    public double Launch(string[] args, int repeats) =>
-        Median(Enumerable.Range(0, repeats).Select(_ => Run(args).Painted ?? throw Failure(args, "never said that it painted")));
+    /// <summary>
+    /// The median milliseconds from starting a program to each moment of its launch that it tells of, the first picture
+    /// among them, and the resident megabytes that it then holds.
+    /// </summary>
+    public Dictionary<string, double> Launch(string[] args, int repeats)
+    {
+        var runs = Enumerable.Range(0, repeats).Select(_ => Run(args)).ToArray();
+        if (runs.Any(run => !run.Moments.ContainsKey(Launches.Painted)))
+            throw Failure(args, "never said that it painted");
+        var moments = runs.SelectMany(run => run.Moments.Keys).Distinct();
+        return moments.ToDictionary(moment => moment, moment => Median(runs.Select(run => run.Moments.GetValueOrDefault(moment))))
+            .Append(new("rss", Median(runs.Select(run => run.Measures["rss"])))).ToDictionary();
+    }
 
     public double Median(string[] args, string measure, int repeats) =>
         Median(Enumerable.Range(0, repeats).Select(_ => Run(args).Measures[measure]));
@@ -76,13 +86,13 @@ sealed class BenchRig : IDisposable
     static InvalidOperationException Failure(string[] args, string what) =>
         new($"quillmere-bench {string.Join(' ', args)} {what}.");
 
-    /// <summary>Builds the bench as a player's copy of the game is built: self-contained and compiled ahead.</summary>
+    /// <summary>Builds the bench as a player's copy of the game is built: compiled ahead, to native code on Linux.</summary>
     static string Publish()
     {
         var output = Path.Combine(Repository.Root, "artifacts", "bench");
         ProcessStartInfo start = new("dotnet",
             ["publish", Path.Combine(Repository.Root, "tools", "bench"), "-c", "Release", "-r", RuntimeIdentifier(),
-                "--self-contained", "-p:PublishReadyToRun=true", "-o", output, "-v", "quiet", "-nologo"])
+                "-o", output, "-v", "quiet", "-nologo"])
         { RedirectStandardOutput = true, RedirectStandardError = true };
         using var publish = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
         var said = publish.StandardOutput.ReadToEndAsync();
@@ -155,7 +165,7 @@ sealed class BenchRig : IDisposable
         return game;
     }
 
-    (double? Painted, Dictionary<string, double> Measures) Run(string[] args)
+    (Dictionary<string, double> Moments, Dictionary<string, double> Measures) Run(string[] args)
     {
         // Each run starts from the prepared folder as it was, since a launch changes what it finds.
         var data = args.FirstOrDefault(arg => arg.StartsWith(folder, StringComparison.Ordinal));
@@ -177,7 +187,7 @@ sealed class BenchRig : IDisposable
         }
     }
 
-    (double? Painted, Dictionary<string, double> Measures) RunIn(string[] args)
+    (Dictionary<string, double> Moments, Dictionary<string, double> Measures) RunIn(string[] args)
     {
         ProcessStartInfo start = new(program, args) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
@@ -185,17 +195,17 @@ sealed class BenchRig : IDisposable
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw Failure(args, "did not start");
         var errors = process.StandardError.ReadToEndAsync();
-        double? painted = null;
+        Dictionary<string, double> moments = [];
         string? result = null;
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            if (line == "painted")
-                painted ??= clock.Elapsed.TotalMilliseconds;
+            if (Launches.Moments.Contains(line))
+                moments.TryAdd(line, clock.Elapsed.TotalMilliseconds);
             else
                 result = line;
         }
         if (!process.WaitForExit(Patience) || process.ExitCode != 0 || result is null)
             throw Failure(args, $"failed: {errors.Result}");
-        return (painted, JsonSerializer.Deserialize<Dictionary<string, double>>(result) ?? []);
+        return (moments, JsonSerializer.Deserialize<Dictionary<string, double>>(result) ?? []);
     }
 }

@@ -20,6 +20,9 @@ sealed class Report
             met ? "[green]met[/]" : "[red]missed[/]");
     }
 
+    /// <summary>A figure that is given for what it shows, with no target.</summary>
+    public void Note(string measure, string shown) => table.AddRow(Markup.Escape(measure), Markup.Escape(shown), "", "");
+
     /// <summary>The median and 99th percentile of a run's frames against the floor's.</summary>
     public void Frames(string measure, IReadOnlyDictionary<string, double> game, IReadOnlyDictionary<string, double> floor)
     {

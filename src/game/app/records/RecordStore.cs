@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 
 namespace Quillmere.App;
@@ -9,13 +10,13 @@ sealed class RecordStore(Preferences preferences)
 
     public static RecordStore Current => Run.Current.Get(static () => new RecordStore(Run.Current.Preferences));
 
-    public SavedRecord Get(Type type) =>
+    public SavedRecord Get([DynamicallyAccessedMembers(XmlShape.Needs)] Type type) =>
         records.TryGetValue(type, out var record) ? record : records[type] = Read(type) ?? New(type);
 
     public void Forget(Type type) => records.Remove(type);
 
     /// <summary>A record that cannot be written leaves the stored one as it is.</summary>
-    public void Store(Type type)
+    public void Store([DynamicallyAccessedMembers(XmlShape.Needs)] Type type)
     {
         var record = Get(type);
         record.Flatten();
@@ -23,14 +24,14 @@ sealed class RecordStore(Preferences preferences)
             preferences.SetString(type.Name, Security.Encrypt(xml));
     }
 
-    static SavedRecord New(Type type)
+    static SavedRecord New([DynamicallyAccessedMembers(XmlShape.Needs)] Type type)
     {
-        var record = Activator.CreateInstance(type) as SavedRecord ?? throw new ArgumentException($"{type} is not a record.");
+        var record = XmlShape.Of(type).Create() as SavedRecord ?? throw new ArgumentException($"{type} is not a record.");
         record.Intial();
         return record;
     }
 
-    static SavedRecord? Decode(Type type, string stored)
+    static SavedRecord? Decode([DynamicallyAccessedMembers(XmlShape.Needs)] Type type, string stored)
     {
         try
         {
@@ -43,7 +44,7 @@ sealed class RecordStore(Preferences preferences)
         }
     }
 
-    SavedRecord? Read(Type type)
+    SavedRecord? Read([DynamicallyAccessedMembers(XmlShape.Needs)] Type type)
     {
         if (preferences.GetString(type.Name) is not { Length: > 0 } stored)
             return null;

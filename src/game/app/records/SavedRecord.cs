@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quillmere.App;
 
 /// <summary>Kept between runs: its public members, as enciphered XML, in the preference named after its class.</summary>
+[DynamicallyAccessedMembers(XmlShape.Needs)]
 public abstract class SavedRecord
 {
     /// <summary>Stores the run's record of this class. The preferences reach the disk with their next flush.</summary>
@@ -18,7 +21,7 @@ public abstract class SavedRecord
     /// <summary>Writes the lists into their texts, just before the record is stored.</summary>
     protected internal virtual void Flatten() { }
 
-    protected static T Load<T>() where T : SavedRecord, new() => (T)RecordStore.Current.Get(typeof(T));
+    protected static T Load<[DynamicallyAccessedMembers(XmlShape.Needs)] T>() where T : SavedRecord, new() => (T)RecordStore.Current.Get(typeof(T));
 
     protected static int InRange(int value, int min, int max, int fallback) => value >= min && value <= max ? value : fallback;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Xml;
@@ -10,6 +11,7 @@ static class XmlForm
 {
     const XmlDateTimeSerializationMode RoundTrip = XmlDateTimeSerializationMode.RoundtripKind;
 
+    /// <summary>Writes an object of a class that has been named as a record, a document or a part.</summary>
     public static string Write(object root)
     {
         using MemoryStream buffer = new();
@@ -18,8 +20,9 @@ static class XmlForm
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    public static object Read(Type type, string xml)
+    public static object Read([DynamicallyAccessedMembers(XmlShape.Needs)] Type type, string xml)
     {
+        XmlShape.Of(type);
         XmlReaderSettings settings = new() { DtdProcessing = DtdProcessing.Prohibit };
         using var reader = XmlReader.Create(new StringReader(xml.TrimStart('\uFEFF')), settings);
         if (!reader.IsStartElement(type.Name))
@@ -34,7 +37,7 @@ static class XmlForm
         writer.WriteStartElement(name);
         if (!IsScalar(value.GetType()))
         {
-            foreach (var member in XmlMember.Of(value.GetType()))
+            foreach (var member in XmlShape.Named(value.GetType()).Members)
                 WriteMember(writer, member, member.Get(value));
         }
         else if (Format(value) is { Length: > 0 } text)
@@ -94,8 +97,9 @@ static class XmlForm
         if (IsScalar(type))
             return Parse(type, reader.ReadElementContentAsString());
 
-        var result = Activator.CreateInstance(type) ?? throw new XmlException($"A {type.Name} cannot be made.");
-        var members = XmlMember.Of(type);
+        var shape = XmlShape.Named(type);
+        var result = shape.Create();
+        var members = shape.Members;
         Dictionary<(XmlMember, Type), List<object>> lists = [];
         foreach (var name in Children(reader))
         {
@@ -109,7 +113,7 @@ static class XmlForm
                 lists[(member, itemType)] = ReadItems(reader, member, itemType);
         }
         foreach (var ((member, itemType), items) in lists)
-            member.SetItems(result, itemType, items);
+            member.SetItems(result, items);
         return result;
     }
 

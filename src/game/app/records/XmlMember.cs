@@ -1,6 +1,7 @@
 using System.Collections;
-using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Xml;
 using System.Xml.Serialization;
 
 namespace Quillmere.App;
@@ -8,9 +9,10 @@ namespace Quillmere.App;
 /// <summary>A public field or read-write property as it appears in XML.</summary>
 sealed record XmlMember(MemberInfo Info, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
-    const BindingFlags Declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+    const DynamicallyAccessedMemberTypes Members =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties;
 
-    static readonly ConcurrentDictionary<Type, XmlMember[]> Known = new();
+    const BindingFlags Declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
     public string Name => Info.Name;
 
@@ -22,28 +24,35 @@ sealed record XmlMember(MemberInfo Info, Type Type, Func<object, object?> Get, A
     public bool IsWrapped { get; } = Info.IsDefined(typeof(XmlArrayAttribute));
 
     /// <summary>The base class's members first; within a class its fields, then its properties, each as declared.</summary>
-    public static XmlMember[] Of(Type? type) =>
-        type is null ? [] : Known.GetOrAdd(type, static type => [.. Of(type.BaseType), .. DeclaredBy(type)]);
+    public static XmlMember[] Of([DynamicallyAccessedMembers(Members)] Type? type) =>
+        type is null ? [] : [.. Of(type.BaseType), .. DeclaredBy(type)];
 
-    public void SetItems(object owner, Type itemType, List<object> items)
+    /// <summary>An array is made anew; a list is filled in place, so a list member starts out as an empty list.</summary>
+    public void SetItems(object owner, List<object> items)
     {
-        var array = Array.CreateInstance(itemType, items.Count);
-        ((ICollection)items).CopyTo(array, 0);
-        Set(owner, Type.IsArray ? array : Activator.CreateInstance(Type, [array]));
+        if (Type.IsArray)
+        {
+            var array = Array.CreateInstanceFromArrayType(Type, items.Count);
+            ((ICollection)items).CopyTo(array, 0);
+            Set(owner, array);
+            return;
+        }
+        var list = Get(owner) as IList ?? throw new XmlException($"{Name} starts out with no list to fill.");
+        list.Clear();
+        foreach (var item in items)
+            list.Add(item);
     }
 
-    // An abstract property takes its place where it is overridden.
-    static IEnumerable<XmlMember> DeclaredBy(Type type)
+    // Reflection lists a class's members as they are declared. An abstract property takes its place where it is overridden.
+    static IEnumerable<XmlMember> DeclaredBy([DynamicallyAccessedMembers(Members)] Type type)
     {
         var fields =
             from field in type.GetFields(Declared)
             where !field.IsInitOnly
-            orderby field.MetadataToken
             select new XmlMember(field, field.FieldType, field.GetValue, field.SetValue);
         var properties =
             from property in type.GetProperties(Declared)
             where property is { GetMethod.IsPublic: true, SetMethod: { IsPublic: true, IsAbstract: false } }
-            orderby property.MetadataToken
             select new XmlMember(property, property.PropertyType, property.GetValue, property.SetValue);
         return fields.Concat(properties).Where(member => !member.Info.IsDefined(typeof(XmlIgnoreAttribute)));
     }

@@ -1,6 +1,7 @@
 namespace Quillmere.Content;
 
 /// <summary>The content host's list of promoted apps.</summary>
+[XmlPart(typeof(MoreGameItem))]
 public sealed class MoreGameConfig : IContentConfig
 {
     /// <summary>The version of the promotion bundle; a change makes the game download it again.</summary>

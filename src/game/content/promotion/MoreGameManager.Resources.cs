@@ -42,8 +42,9 @@ public sealed partial class MoreGameManager
             return;
         try
         {
-            var members = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json);
-            textDictionary = members?.ToDictionary(member => member.Key, member => member.Value.ToString()) ?? textDictionary;
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement is { ValueKind: not JsonValueKind.Null } members)
+                textDictionary = members.EnumerateObject().ToDictionary(member => member.Name, member => member.Value.ToString());
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {

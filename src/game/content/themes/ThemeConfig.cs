@@ -3,6 +3,7 @@ using System.Xml.Serialization;
 namespace Quillmere.Content;
 
 /// <summary>The content host's list of themes.</summary>
+[XmlPart(typeof(ThemeItem))]
 public sealed class ThemeConfig : IContentConfig
 {
     /// <summary>The version of the thumbnail bundle; a change makes the game download it again.</summary>
