@@ -37,6 +37,7 @@ public sealed class DesktopGame : IDisposable
         Run.ResourceMissing += resource => log.Write(LogLevel.Warn, $"Missing resource: {resource}");
         AppGameRoot.Launch(Run);
         Loop = new(Run, Window, speakers);
+        DisplayLoss.Guard(() => SaveWithoutDisplay(log));
     }
 
     public GameWindow Window { get; }
@@ -52,6 +53,14 @@ public sealed class DesktopGame : IDisposable
         folderLock.Dispose();
     }
 
+    // Nothing may reach for the lost display, so the game saves as it does when it quits, and nothing is destroyed.
+    void SaveWithoutDisplay(ILog log)
+    {
+        log.Write(LogLevel.Warn, "The connection to the display was lost; the game is saved and closes.");
+        Run.Quitting.Raise();
+        Run.Preferences.Flush();
+    }
+
     Host CreateHost(LaunchOptions options, DataFolder files, ILog log)
     {
         SystemClock clock = new();
@@ -65,6 +74,7 @@ public sealed class DesktopGame : IDisposable
             Http = new WebRouter(new(new(AssetFolder.Shipped.Root), clock), options.Offline ? null : new Network()),
             Device = new DesktopDevice(Window, options.Language ?? Languages.Of(CultureInfo.CurrentUICulture)),
             Log = log,
+            Writer = TaskScheduler.Default,
         };
     }
 }

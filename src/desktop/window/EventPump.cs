@@ -27,6 +27,8 @@ sealed unsafe class EventPump(Run run, GameWindow window)
             OnPointer(next);
             OnKeyboard(next);
         }
+        if (DisplayLoss.WindowLost)
+            run.Quit();
         return any;
     }
 
@@ -50,7 +52,7 @@ sealed unsafe class EventPump(Run run, GameWindow window)
     {
         switch (type)
         {
-            case SDL_EVENT_QUIT:
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_DESTROYED:
                 run.Quit();
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:

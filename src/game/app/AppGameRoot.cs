@@ -15,6 +15,14 @@ public sealed partial class AppGameRoot : Node
     /// <summary>After a longer absence than this, a network clock that had given up tries again.</summary>
     static readonly TimeSpan LongPause = TimeSpan.FromMinutes(2);
 
+    /// <summary>
+    /// How often the records are put into the preferences between saves. With the preferences' own delay, a program
+    /// that is killed loses at most about a second of play.
+    /// </summary>
+    const double KeepSavedSeconds = 0.25;
+
+    double nextKeep;
+
     AppGameRoot()
     {
         IsPersistent = true;
@@ -94,6 +102,16 @@ public sealed partial class AppGameRoot : Node
         GlobalSetting.Instance.Save();
         CurrentPlayPage?.SaveData();
         Run.Preferences.Flush();
+    }
+
+    protected override void Update()
+    {
+        if (Run.Clock.RealTime < nextKeep)
+            return;
+        GlobalSetting.Instance.Keep();
+        // While the table is between two moves the next frame tries again.
+        if (CurrentPlayPage?.KeepSaved() ?? true)
+            nextKeep = Run.Clock.RealTime + KeepSavedSeconds;
     }
 
     void OnPause()

@@ -8,17 +8,41 @@ public abstract partial class BasePage
     /// <summary>Writes the statistics, the game and its options to storage. Any moment will do, even mid-deal.</summary>
     public void SaveData()
     {
-        Data.GameIsContinue = Data.IsUnfinished;
-        Data.StartCalcTime = false;
-        if (Data.GameIsContinue)
-        {
+        if (Data.IsUnfinished)
             CancelSelectCardList(quick: true);
-            GameDataSave();
-        }
-        Statistics.SaveData();
-        SaveOptions();
+        Data.StartCalcTime = false;
+        Store();
         Data.Save();
         Run.Preferences.Flush();
+    }
+
+    /// <summary>
+    /// Puts the game as it stands into the preferences, which write it soon after, and leaves play undisturbed. It
+    /// waits while the table is between two moves; false then.
+    /// </summary>
+    public bool KeepSaved()
+    {
+        if (IsBetweenMoves)
+            return false;
+        // The saved clock waits for the player's first action on resuming, and the running one goes on.
+        var running = Data.StartCalcTime;
+        Data.StartCalcTime = false;
+        Store();
+        Data.Keep();
+        Data.StartCalcTime = running;
+        return true;
+    }
+
+    /// <summary>Cards are lifted or a move is half made, so the piles don't hold the whole table.</summary>
+    protected virtual bool IsBetweenMoves => SelectedCardsList.Count > 0;
+
+    void Store()
+    {
+        Data.GameIsContinue = Data.IsUnfinished;
+        if (Data.GameIsContinue)
+            GameDataSave();
+        Statistics.SaveData();
+        SaveOptions();
     }
 
     public abstract void SaveOptions();
