@@ -22,6 +22,7 @@ public sealed partial class AppGameRoot : Node
     const double KeepSavedSeconds = 0.25;
 
     double nextKeep;
+    long keptChanges = -1;
 
     AppGameRoot()
     {
@@ -106,12 +107,13 @@ public sealed partial class AppGameRoot : Node
 
     protected override void Update()
     {
-        if (Run.Clock.RealTime < nextKeep)
+        // While the table is between two moves it stands as it stood before them, which has been kept already.
+        if (Run.Clock.RealTime < nextKeep || Run.Changes == keptChanges || CurrentPlayPage is { IsBetweenMoves: true })
             return;
         GlobalSetting.Instance.Keep();
-        // While the table is between two moves the next frame tries again.
-        if (CurrentPlayPage?.KeepSaved() ?? true)
-            nextKeep = Run.Clock.RealTime + KeepSavedSeconds;
+        CurrentPlayPage?.KeepSaved();
+        nextKeep = Run.Clock.RealTime + KeepSavedSeconds;
+        keptChanges = Run.Changes;
     }
 
     void OnPause()

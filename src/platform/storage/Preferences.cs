@@ -74,9 +74,12 @@ public sealed class Preferences
             Note(error);
             return;
         }
-        var bytes = Serialize().WrittenMemory;
-        writing = Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.None, writer);
+        WriteInBackground(Serialize().WrittenMemory, writer);
     }
+
+    // Apart, because its closure would otherwise be made at every frame's call of the method above.
+    void WriteInBackground(ReadOnlyMemory<byte> bytes, TaskScheduler scheduler) =>
+        writing = Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.None, scheduler);
 
     // Runs on either thread, so it leaves the bookkeeping to the frame's.
     string? Write(ReadOnlyMemory<byte> bytes)

@@ -28,7 +28,7 @@ public sealed partial class SpiderPage
         uncollecting = DealScope.Delay(UncollectTime, FinishUndo);
     }
 
-    protected override bool IsBetweenMoves => base.IsBetweenMoves || uncollecting is { IsRunning: true };
+    public override bool IsBetweenMoves => base.IsBetweenMoves || uncollecting is { IsRunning: true };
 
     protected override void GameDataSave()
     {

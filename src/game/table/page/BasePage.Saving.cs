@@ -17,24 +17,21 @@ public abstract partial class BasePage
     }
 
     /// <summary>
-    /// Puts the game as it stands into the preferences, which write it soon after, and leaves play undisturbed. It
-    /// waits while the table is between two moves; false then.
+    /// Puts the game as it stands into the preferences, which write it soon after, and leaves play undisturbed. Not
+    /// while the table <see cref="IsBetweenMoves"/>.
     /// </summary>
-    public bool KeepSaved()
+    public void KeepSaved()
     {
-        if (IsBetweenMoves)
-            return false;
         // The saved clock waits for the player's first action on resuming, and the running one goes on.
         var running = Data.StartCalcTime;
         Data.StartCalcTime = false;
         Store();
         Data.Keep();
         Data.StartCalcTime = running;
-        return true;
     }
 
     /// <summary>Cards are lifted or a move is half made, so the piles don't hold the whole table.</summary>
-    protected virtual bool IsBetweenMoves => SelectedCardsList.Count > 0;
+    public virtual bool IsBetweenMoves => SelectedCardsList.Count > 0;
 
     void Store()
     {
