@@ -18,7 +18,7 @@ build() {
 
 # What the tests and tools need besides .NET: a virtual screen and a pointer for it, software OpenGL,
 # what SDL and Skia load, and a Chinese font.
-packages=(xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2
+packages=(xvfb xdotool openbox wmctrl libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2
   libfontconfig1 fonts-wqy-microhei)
 
 install_missing() {

@@ -79,8 +79,8 @@ static class InstallCommand
         File.CreateSymbolicLink(Command, program);
         DrawIcons();
         Directory.CreateDirectory(Path.GetDirectoryName(Entry)!);
+        // Launchers watch their folders, so the entry shows without a cache to refresh.
         File.WriteAllText(Entry, EntryText(program));
-        RefreshCaches();
         Console.WriteLine($"Installed in {ProgramFolder}, with the command {Command} and the launcher entry {Entry}.");
     }
 
@@ -91,7 +91,6 @@ static class InstallCommand
             File.Delete(file);
         if (Directory.Exists(ProgramFolder))
             Directory.Delete(ProgramFolder, recursive: true);
-        RefreshCaches();
     }
 
     // The launcher shows the game's name and icon, and the window is known as the same program by its class.
@@ -147,27 +146,5 @@ static class InstallCommand
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-    }
-
-    // Desktops that keep caches of entries and icons see the change at once; the others look for themselves.
-    static void RefreshCaches()
-    {
-        TryRun("update-desktop-database", Path.GetDirectoryName(Entry)!);
-        TryRun("gtk-update-icon-cache", "--quiet", "--ignore-theme-index", Path.Combine(DataHome, "icons", "hicolor"));
-    }
-
-    static void TryRun(string program, params string[] arguments)
-    {
-        if (arguments[^1] is var folder && !Directory.Exists(folder))
-            return;
-        try
-        {
-            using var tool = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true });
-            tool?.WaitForExit();
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            // Not installed here, and not needed.
-        }
     }
 }
