@@ -33,7 +33,8 @@ public sealed unsafe class GameWindow : IDisposable
         StartVideo();
         var display = SDL_GetPrimaryDisplay();
         var restored = size is null ? placement : null;
-        var opening = size ?? restored?.Size ?? Fitted(DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
+        // A display may have become smaller since the window closed.
+        var opening = size ?? Fitted(restored?.Size ?? DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
         var style = Style
             | (restored is { IsMaximised: true } ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0)
             | (restored is { IsFullScreen: true } ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
