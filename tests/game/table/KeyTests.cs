@@ -1,3 +1,4 @@
+using Quillmere.App;
 using Quillmere.Driver;
 using Quillmere.Platform;
 using Quillmere.UI;
@@ -41,5 +42,17 @@ public class KeyTests
         game.Settle();
         Assert.False(game.Shows<NewGamePanel>());
         Assert.Equal((0, 1), (game.Page.Data.GameStep, game.Page.PileOf(0).Count));
+    }
+
+    [Fact]
+    public void EnterLeavesTheQuestionOfErasingTheStatisticsToAClick()
+    {
+        using var game = GameDriver.Dealt(GameType.Solitaire);
+        game.OpenStatistics();
+        game.ClickText("Statistics.Reset");
+        game.Settle();
+        game.Press(Key.Enter);
+        Assert.True(game.Shows<ResetDataPanel>());
+        Assert.Equal(1, GameType.Solitaire.Statistics().GetPlayGameCount());
     }
 }
