@@ -49,9 +49,10 @@ publish_native() {
 }
 
 # What the tests and tools need besides .NET: a virtual screen and a pointer for it, software OpenGL,
-# what SDL and Skia load, a Chinese font, and what a program compiled to native code is linked with.
-packages=(xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2
-  libfontconfig1 fonts-wqy-microhei "${native_packages[@]}")
+# what SDL and Skia load, a window manager for the tests of full screen, a Chinese font, and what a program compiled
+# to native code is linked with.
+packages=(xvfb xdotool openbox wmctrl libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6
+  libxrandr2 libfontconfig1 fonts-wqy-microhei "${native_packages[@]}")
 
 install_missing() {
   command -v apt-get >/dev/null || return 0

@@ -10,6 +10,9 @@ public sealed class DesktopGame : IDisposable
     readonly FolderLock folderLock;
     readonly QuitSignals signals;
     readonly Speakers speakers;
+    readonly LaunchOptions options;
+    readonly DataFolder files;
+    readonly CappedLog log;
 
     public DesktopGame(LaunchOptions options)
     {
@@ -20,7 +23,7 @@ public sealed class DesktopGame : IDisposable
         var warming = WarmUp.Begin();
         try
         {
-            Window = new(options.Size);
+            Window = new(options.Size, WindowPlacement.Read(files));
         }
         catch
         {
@@ -31,12 +34,14 @@ public sealed class DesktopGame : IDisposable
         }
         signals = new();
 
-        CappedLog log = new(files.FullPath(LogFile), Console.Error);
+        log = new(files.FullPath(LogFile), Console.Error);
+        (this.options, this.files) = (options, files);
         speakers = new(AssetFolder.Shipped, log);
         Run = Startup.CreateRun(CreateHost(options, files, log), deployment, Window.PixelSize);
         Run.ResourceMissing += resource => log.Write(LogLevel.Warn, $"Missing resource: {resource}");
         AppGameRoot.Launch(Run);
         Loop = new(Run, Window, speakers);
+        DisplayLoss.Guard(SaveWithoutDisplay);
     }
 
     public GameWindow Window { get; }
@@ -45,11 +50,22 @@ public sealed class DesktopGame : IDisposable
 
     public void Dispose()
     {
+        // A size given for one run is not kept for the next.
+        if (options.Size is null && !DisplayLoss.WindowLost)
+            Window.Placement.Write(files, log);
         Run.Dispose();
         signals.Dispose();
         speakers.Dispose();
         Window.Dispose();
         folderLock.Dispose();
+    }
+
+    // Nothing may reach for the lost display, so the game saves as it does when it quits, and nothing is destroyed.
+    void SaveWithoutDisplay()
+    {
+        log.Write(LogLevel.Warn, "The connection to the display was lost; the game is saved and closes.");
+        Run.Quitting.Raise();
+        Run.Preferences.Flush();
     }
 
     Host CreateHost(LaunchOptions options, DataFolder files, ILog log)
@@ -65,6 +81,7 @@ public sealed class DesktopGame : IDisposable
             Http = new WebRouter(new(new(AssetFolder.Shipped.Root), clock), options.Offline ? null : new Network(log)),
             Device = new DesktopDevice(Window, options.Language ?? Languages.Of(CultureInfo.CurrentUICulture)),
             Log = log,
+            Writer = TaskScheduler.Default,
         };
     }
 }

@@ -20,6 +20,12 @@ public sealed partial class Run
 
     public long Frame { get; private set; }
 
+    /// <summary>
+    /// Counts the frames that took input or changed the picture. Whatever the player can lose changes only in such
+    /// frames, so a still game need not look for changes to save.
+    /// </summary>
+    public long Changes { get; private set; }
+
     /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsDrawing { get; internal set; } = true;
 
@@ -43,6 +49,8 @@ public sealed partial class Run
         Routines.EndFrame();
         StartNewcomers();
         BuryDestroyed();
+        if (NeedsDrawing || Input.HadEvents)
+            Changes++;
         Preferences.Advance(seconds);
     }
 

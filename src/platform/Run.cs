@@ -16,7 +16,7 @@ public sealed partial class Run : IDisposable
         this.templates = templates;
         Host = host;
         ScreenSize = screenSize;
-        Preferences = new(host.Files, host.Log);
+        Preferences = new(host.Files, host.Log, host.Writer);
         Input = new(this);
         Tweens = new(this);
         Routines = new(this);

@@ -7,37 +7,19 @@ using Quillmere.Tools;
 namespace Quillmere.Tests;
 
 /// <summary>A player's copy, built as a publisher builds it: compiled ahead of time, to native code on Linux.</summary>
-public sealed class PublishedProgramTests : IDisposable
+public sealed class PublishedCopy : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
-    readonly TempFolder build = new(), data = new();
-    readonly VirtualScreen screen = new();
+    readonly TempFolder build = new();
 
-    public void Dispose()
-    {
-        screen.Dispose();
-        build.Dispose();
-        data.Dispose();
-    }
+    public PublishedCopy() => Publish(Folder);
 
-    [Fact]
-    public void APublishedCopyPaintsItsMenuAndSavesWhenClosed()
-    {
-        var program = Path.Combine(build["copy"], OperatingSystem.IsWindows() ? "quillmere.exe" : "quillmere");
-        Publish(build["copy"]);
-        Assert.True(File.Exists(Path.Combine(build["copy"], "settings.json")), "The settings don't travel with the program.");
+    public string Folder => build["copy"];
 
-        var game = screen.Start(program, "--offline", "--size", "1280x720", "--data-dir", data.Root);
-        VirtualScreen.Await(() => game.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
-        if (game.HasExited)
-            Assert.Fail($"The program ended at once: {game.StandardError.ReadToEnd()}");
-        if (GraphicsChoice.IsSoftwareOnly)
-            Assert.DoesNotContain(File.ReadLines($"/proc/{game.Id}/maps"), line => line.Contains("libGL") || line.Contains("libLLVM"));
-        screen.Terminate(game);
-        Assert.Equal((0, ""), VirtualScreen.Outcome(game));
-        Assert.True(File.Exists(data[Preferences.FileName]), "Nothing was saved.");
-    }
+    public string Program => Path.Combine(Folder, OperatingSystem.IsWindows() ? "quillmere.exe" : "quillmere");
+
+    public void Dispose() => build.Dispose();
 
     // Into a build folder of its own, so that nothing which the other tests run is built again under them.
     void Publish(string output)
@@ -53,5 +35,106 @@ public sealed class PublishedProgramTests : IDisposable
         var errors = publish.StandardError.ReadToEnd();
         Assert.True(publish.WaitForExit(Patience), "Publishing took too long.");
         Assert.True(publish.ExitCode == 0, $"Publishing failed:\n{said.Result}{errors}");
+    }
+}
+
+public sealed class PublishedProgramTests(PublishedCopy copy) : IClassFixture<PublishedCopy>, IDisposable
+{
+    readonly TempFolder data = new(), home = new();
+    readonly VirtualScreen screen = new(withWindowManager: true);
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        data.Dispose();
+        home.Dispose();
+    }
+
+    [Fact]
+    public void APublishedCopyPaintsItsMenuAndSavesWhenClosed()
+    {
+        Assert.True(File.Exists(Path.Combine(copy.Folder, "settings.json")), "The settings don't travel with the program.");
+        var game = screen.Start(copy.Program, "--offline", "--size", "1280x720", "--data-dir", data.Root);
+        VirtualScreen.Await(() => game.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
+        if (game.HasExited)
+            Assert.Fail($"The program ended at once: {game.StandardError.ReadToEnd()}");
+        if (GraphicsChoice.IsSoftwareOnly)
+            Assert.DoesNotContain(File.ReadLines($"/proc/{game.Id}/maps"), line => line.Contains("libGL") || line.Contains("libLLVM"));
+        screen.Terminate(game);
+        Assert.Equal((0, ""), VirtualScreen.Outcome(game));
+        Assert.True(File.Exists(data[Preferences.FileName]), "Nothing was saved.");
+        Assert.False(File.Exists(data[WindowPlacement.FileName]), "A size given for one run was kept.");
+    }
+
+    [Fact]
+    public void TheWindowComesBackAsItWasClosedFillsTheScreenOnEitherRequestAndSurvivesItsDestruction()
+    {
+        var game = Open();
+        screen.Input($"windowsize --sync {screen.Window} 900 600");
+        screen.Input($"windowmove --sync {screen.Window} 100 50");
+        var closed = AwaitGeometry("900x600");
+        screen.Terminate(game);
+        Assert.Equal(0, VirtualScreen.Outcome(game).ExitCode);
+
+        game = Open();
+        Assert.Equal(closed, AwaitGeometry("900x600"));
+        screen.Input($"key --window {screen.Window} F11");
+        AwaitGeometry("1280x720");
+        // The table fills the screen, to its far corner.
+        VirtualScreen.Await(() => screen.Pixels[^1] != 0, "a picture over the whole screen");
+        screen.Command("wmctrl", "-i", "-r", screen.Window, "-b", "remove,fullscreen");
+        AwaitGeometry("900x600");
+        screen.Command("wmctrl", "-i", "-r", screen.Window, "-b", "add,fullscreen");
+        AwaitGeometry("1280x720");
+
+        screen.Input($"windowclose {screen.Window}");
+        Assert.Equal((0, ""), VirtualScreen.Outcome(game));
+        Assert.True(File.Exists(data[Preferences.FileName]), "Nothing was saved.");
+    }
+
+    [Fact]
+    public void InstallingPutsTheProgramItsEntryAndIconsInTheUsersFoldersAndUninstallingTakesThemAway()
+    {
+        Tool("install", "--published", copy.Folder);
+        var share = home[".local/share"];
+        var entry = File.ReadAllText(Path.Combine(share, "applications", "quillmere.desktop"));
+        var program = home[".local/lib/quillmere/quillmere"];
+        Assert.Contains($"Exec=\"{program}\"", entry);
+        Assert.Contains("Icon=quillmere", entry);
+        Assert.Equal(program, new FileInfo(home[".local/bin/quillmere"]).LinkTarget);
+        Assert.Equal(8, Directory.GetFiles(Path.Combine(share, "icons"), "quillmere.png", SearchOption.AllDirectories).Length);
+
+        Tool("uninstall");
+        Assert.False(Directory.Exists(home[".local/lib/quillmere"]) || File.Exists(home[".local/bin/quillmere"])
+            || Directory.Exists(Path.Combine(share, "icons")) && Directory.GetFiles(Path.Combine(share, "icons"), "quillmere.png", SearchOption.AllDirectories).Length > 0
+            || File.Exists(Path.Combine(share, "applications", "quillmere.desktop")), "Something of the game is left.");
+    }
+
+    Process Open()
+    {
+        var game = screen.Start(copy.Program, "--offline", "--data-dir", data.Root);
+        VirtualScreen.Await(() => game.HasExited || screen.FindWindow("Quillmere"), "the window");
+        Assert.False(game.HasExited, "The program ended at once.");
+        return game;
+    }
+
+    string AwaitGeometry(string size)
+    {
+        var geometry = "";
+        VirtualScreen.Await(() => (geometry = screen.Geometry()).EndsWith(size, StringComparison.Ordinal), $"a window of {size}");
+        return geometry;
+    }
+
+    void Tool(params string[] arguments)
+    {
+        ProcessStartInfo start = new("dotnet", [Path.Combine(AppContext.BaseDirectory, "quillmere-tool.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["HOME"] = home.Root;
+        start.Environment.Remove("XDG_DATA_HOME");
+        using var tool = Process.Start(start) ?? throw new InvalidOperationException("The tool did not start.");
+        Assert.Equal((0, ""), VirtualScreen.Outcome(tool));
     }
 }

@@ -12,11 +12,31 @@ sealed class VirtualScreen : IDisposable
     readonly List<Process> started = [];
     readonly string display = "";
 
-    public VirtualScreen()
+    /// <param name="withWindowManager">Whether a window manager places, decorates, maximises and fills the screen with windows.</param>
+    public VirtualScreen(bool withWindowManager = false)
     {
         var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-fbdir", folder.Root);
         display = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd())}";
+        if (withWindowManager)
+            Start("openbox", "--sm-disable");
     }
+
+    /// <summary>The program's window; it changes when the program starts again.</summary>
+    public string Window => WindowsCalled("Quillmere").FirstOrDefault() ?? throw new InvalidOperationException("There is no window.");
+
+    public bool FindWindow(string title) => WindowsCalled(title).Length > 0;
+
+    /// <summary>The window's place and size, as "x,y WxH".</summary>
+    public string Geometry()
+    {
+        var said = Said("xdotool", "getwindowgeometry", Window);
+        var lines = said.Split('\n', StringSplitOptions.TrimEntries);
+        string Field(string name) => lines.First(line => line.StartsWith(name, StringComparison.Ordinal))[name.Length..].Split(' ')[0];
+        return $"{Field("Position: ")} {Field("Geometry: ")}";
+    }
+
+    /// <summary>Runs a program against the screen, which must succeed.</summary>
+    public void Command(params string[] command) => Assert.Equal((0, ""), Outcome(Start(command)));
 
     /// <summary>The screen's pixels, row by row, which Xvfb keeps at the end of a file.</summary>
     public int[] Pixels =>
@@ -48,6 +68,17 @@ sealed class VirtualScreen : IDisposable
 
     /// <summary>Works the pointer and the keyboard, in xdotool's words.</summary>
     public void Input(string acts) => Outcome(Start(["xdotool", .. acts.Split(' ')]));
+
+    string[] WindowsCalled(string title) =>
+        Said("xdotool", "search", "--onlyvisible", "--name", title).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    string Said(params string[] command)
+    {
+        var process = Start(command);
+        var said = process.StandardOutput.ReadToEnd();
+        Outcome(process);
+        return said;
+    }
 
     public void Terminate(Process process) => Outcome(Start("sh", "-c", $"kill -TERM {process.Id}"));
 

@@ -53,3 +53,88 @@ public class PreferencesTests : RunTest
         Assert.Equal(1, Run.Preferences.GetInt("coins"));
     }
 }
+
+/// <summary>Writes between flushes leave the frame's thread for a writer of their own.</summary>
+public sealed class BackgroundWriteTests : IDisposable
+{
+    readonly FakeHost outside = new();
+    readonly HeldWrites writer = new();
+    readonly Run run;
+
+    public BackgroundWriteTests() =>
+        run = new(outside.ToHost() with { Writer = writer }, new(typeof(BackgroundWriteTests).Assembly), new(1280, 720));
+
+    Preferences OnDisk => new(outside.Files, outside);
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void WritesRunOneAtATimeInOrderAndAFlushWaitsForTheOneUnderWay()
+    {
+        run.Preferences.SetInt("coins", 1);
+        Seconds(1);
+        Assert.Equal((1, false), (writer.Count, outside.Files.Exists(Preferences.FileName)));
+        run.Preferences.SetInt("coins", 2);
+        Seconds(1);
+        Assert.Equal(1, writer.Count);
+        writer.RunAll();
+        Assert.Equal(1, OnDisk.GetInt("coins"));
+
+        Seconds(1);
+        run.Preferences.SetInt("coins", 3);
+        run.Preferences.Flush();
+        Assert.Equal((0, 3), (writer.Count, OnDisk.GetInt("coins")));
+    }
+
+    [Fact]
+    public void AWriteThatFailsInTheBackgroundIsLoggedOnceAndTriedAgain()
+    {
+        outside.Files.IsReadOnly = true;
+        run.Preferences.SetInt("coins", 1);
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Seconds(1);
+            writer.RunAll();
+        }
+        Seconds(0.1f);
+        Assert.Single(outside.Errors);
+        outside.Files.IsReadOnly = false;
+        Seconds(1);
+        writer.RunAll();
+        Assert.Equal(1, OnDisk.GetInt("coins"));
+    }
+
+    void Seconds(float seconds)
+    {
+        for (var frame = 0; frame < MathF.Round(seconds / Run.TickSeconds); frame++)
+        {
+            outside.RealTime += Run.TickSeconds;
+            run.Step(Run.TickSeconds);
+        }
+    }
+
+    /// <summary>Keeps each write until the test lets it run, as a slow disk would.</summary>
+    sealed class HeldWrites : TaskScheduler
+    {
+        readonly List<Task> queued = [];
+
+        public int Count => queued.Count;
+
+        public void RunAll()
+        {
+            foreach (var task in queued.ToArray())
+                TryExecuteTaskInline(task, taskWasPreviouslyQueued: true);
+        }
+
+        protected override void QueueTask(Task task) => queued.Add(task);
+
+        // A wait for a held write runs it at once.
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued)
+        {
+            queued.Remove(task);
+            return TryExecuteTask(task);
+        }
+
+        protected override IEnumerable<Task> GetScheduledTasks() => queued;
+    }
+}

@@ -9,5 +9,7 @@ RootCommand root = new("Quillmere's development tools.")
     DealsCommand.Create(),
     SoakCommand.Create(),
     BenchCommand.Create(),
+    InstallCommand.CreateInstall(),
+    InstallCommand.CreateUninstall(),
 };
 return root.Parse(args).Invoke();

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Quillmere.Driver;
 
 namespace Quillmere.Tools;
 
@@ -23,10 +24,66 @@ static class SoakCommand
 
     static Command CreateKills()
     {
-        var count = Number("--count", 200, "How many.");
-        Command kills = new("kills", "Kill the real program while it saves, and read its store each time.") { count };
-        kills.SetAction(parsed => Kill(parsed.GetValue(count)));
+        var count = Number("--count", 200, "How many in the middle of play, across the games, dialogs and shows.");
+        var whileSaving = Number("--while-saving", 50, "How many more of the real program as it saves.");
+        var threads = Number("--threads", 4, "How many games are played and killed at once.");
+        Option<int?> play = new("--play") { Hidden = true, Description = "Play this seed's episode and report it, until killed." };
+        Command kills = new("kills", "Kill the game at random moments of play and as it saves, and read its store each time.")
+        {
+            count, whileSaving, threads, play,
+        };
+        kills.SetAction(parsed =>
+        {
+            if (parsed.GetValue(play) is { } seed)
+            {
+                PlayKillTrial.Play(seed);
+                return 0;
+            }
+            return KillInPlay(parsed.GetValue(count), parsed.GetValue(threads)) | Kill(parsed.GetValue(whileSaving));
+        });
         return kills;
+    }
+
+    // Episodes whose files are damaged on purpose can't say what a kill should leave, so they are skipped.
+    static int KillInPlay(int count, int threads)
+    {
+        var clock = Stopwatch.StartNew();
+        PlayKillTrial trial = new();
+        ConcurrentDictionary<int, string> failures = [];
+        var (killed, nextSeed) = (0, 0);
+        ProgressBars.Show(bars =>
+        {
+            var advance = bars.Add("kills in play", count);
+            Parallel.For(0, threads, _ =>
+            {
+                while (Interlocked.Increment(ref killed) <= count)
+                {
+                    int seed;
+                    do
+                        seed = Interlocked.Increment(ref nextSeed);
+                    while (seed % Episode.HostileEvery == 0);
+                    try
+                    {
+                        if (!trial.Kill(seed))
+                            Interlocked.Decrement(ref killed);
+                        else
+                            advance();
+                    }
+                    catch (DriverException failure)
+                    {
+                        failures[seed] = failure.Message;
+                        advance();
+                    }
+                }
+            });
+        });
+        lock (trial.Places)
+            Console.WriteLine($"Killed in: {string.Join(", ", trial.Places.Select(place => $"{place.Key} {place.Value}"))}");
+        foreach (var (seed, failure) in failures.OrderBy(entry => entry.Key).Take(FailuresShown))
+            Console.Error.WriteLine($"Seed {seed}: {failure}\n");
+        Console.WriteLine($"{count - failures.Count} of {count} kills in play came back as they stood at most a second before, "
+            + $"in {clock.Elapsed.TotalSeconds:F0} s.");
+        return failures.IsEmpty ? 0 : 1;
     }
 
     static Option<int> Number(string name, int fallback, string description)

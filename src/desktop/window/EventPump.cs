@@ -27,6 +27,8 @@ sealed unsafe class EventPump(Run run, GameWindow window)
             OnPointer(next);
             OnKeyboard(next);
         }
+        if (DisplayLoss.WindowLost)
+            run.Quit();
         return any;
     }
 
@@ -44,17 +46,33 @@ sealed unsafe class EventPump(Run run, GameWindow window)
         _ => null,
     };
 
+    // The bar's buttons answer to these; a held key doesn't repeat them.
+    static Key? ButtonKey(in SDL_KeyboardEvent key) => key.repeat ? null : key.key switch
+    {
+        SDL_Keycode.SDLK_Z when IsShortcut(key) => Key.Undo,
+        SDL_Keycode.SDLK_H when (key.mod & AnyModifier) == 0 => Key.Hint,
+        SDL_Keycode.SDLK_N when IsShortcut(key) => Key.NewGame,
+        SDL_Keycode.SDLK_F2 => Key.NewGame,
+        SDL_Keycode.SDLK_F1 => Key.Rules,
+        _ => null,
+    };
+
+    const SDL_Keymod AnyModifier = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI | SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_SHIFT;
+
     static bool IsShortcut(in SDL_KeyboardEvent key) => (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
 
     void OnWindow(SDL_EventType type)
     {
         switch (type)
         {
-            case SDL_EVENT_QUIT:
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_DESTROYED:
                 run.Quit();
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 run.Resize(window.PixelSize);
+                break;
+            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
+                window.NoteNormalBounds();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED when !paused:
                 paused = true;
@@ -111,7 +129,10 @@ sealed unsafe class EventPump(Run run, GameWindow window)
             case SDL_EVENT_KEY_UP when next.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK:
                 run.Input.PostKey(Key.Back);
                 break;
-            case SDL_EVENT_KEY_DOWN when EditingKey(next.key) is { } key:
+            case SDL_EVENT_KEY_DOWN when next.key.key == SDL_Keycode.SDLK_F11 && !next.key.repeat:
+                window.ToggleFullScreen();
+                break;
+            case SDL_EVENT_KEY_DOWN when (EditingKey(next.key) ?? ButtonKey(next.key)) is { } key:
                 run.Input.PostKey(key);
                 break;
             case SDL_EVENT_TEXT_INPUT:

@@ -20,17 +20,66 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The size before the last change of shape, so that turning there and back doesn't shrink the window.</summary>
     Vector2? sizeBeforeTurning;
 
-    /// <param name="size">Null for the default, at the display's scale and small enough to fit it.</param>
-    public GameWindow(Vector2? size)
+    /// <summary>The place and size of the window while it was last neither maximised nor full screen.</summary>
+    Vector2 normalPlace, normalSize;
+
+    /// <summary>A hidden window is placed by the system when it is first shown, so its own place must follow that.</summary>
+    Vector2? placeWhenShown;
+
+    /// <param name="size">For this run only; null for the placement, or the default at the display's scale that fits it.</param>
+    /// <param name="placement">How the window was when it last closed.</param>
+    public GameWindow(Vector2? size, WindowPlacement? placement = null)
     {
         StartVideo();
         var display = SDL_GetPrimaryDisplay();
-        var opening = size ?? Fitted(DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
-        window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, Style), "open a window");
+        var restored = size is null ? placement : null;
+        // A display may have become smaller since the window closed.
+        var opening = size ?? Fitted(restored?.Size ?? DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
+        var style = Style
+            | (restored is { IsMaximised: true } ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0)
+            | (restored is { IsFullScreen: true } ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, style), "open a window");
+        if (restored is not null && HasRoomFor(restored.Place, opening))
+            placeWhenShown = restored.Place;
         renderer = CreateRenderer(window);
         SDL_SetWindowMinimumSize(window, CommonOptions.MinSide, CommonOptions.MinSide);
         SetVSync(true);
         Renderer = new(renderer, Typesetter.Shipped);
+        (normalPlace, normalSize) = (restored?.Place ?? Place, opening);
+    }
+
+    /// <summary>How the window is now, to open it the same way next time.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            NoteNormalBounds();
+            return new(normalPlace, normalSize, IsMaximised, IsFullScreen);
+        }
+    }
+
+    public bool IsMaximised => Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
+
+    public bool IsFullScreen => Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+
+    Vector2 Place
+    {
+        get
+        {
+            int x, y;
+            SDL_GetWindowPosition(window, &x, &y);
+            return new(x, y);
+        }
+    }
+
+    Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(window, &width, &height);
+            return new(width, height);
+        }
     }
 
     public Renderer Renderer { get; }
@@ -50,6 +99,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
+
     /// <summary>The time between two pictures of the display that the window is on.</summary>
     public double RefreshSeconds
     {
@@ -60,10 +110,23 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Keeps the window's place and size while it is shown normally, which are what it returns to.</summary>
+    public void NoteNormalBounds()
+    {
+        if (!Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN))
+            (normalPlace, normalSize) = (Place, Size);
+    }
+
+    /// <summary>Fills the display, or returns to the window it was.</summary>
+    public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, !IsFullScreen);
+
     public void Show()
     {
         SetIcon();
         SDL_ShowWindow(window);
+        if (placeWhenShown is { } place)
+            SDL_SetWindowPosition(window, (int)place.X, (int)place.Y);
+        placeWhenShown = null;
     }
 
     public void RequestShape(bool landscape)
@@ -118,6 +181,17 @@ public sealed unsafe class GameWindow : IDisposable
             return Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
         GraphicsChoice.KeepSurfaceInMemory();
         return Sdl.Check(SDL_CreateRenderer(window, name), "draw in the window");
+    }
+
+    // Only where some display still shows the whole window: a display may have gone since it closed.
+    static bool HasRoomFor(Vector2 place, Vector2 size)
+    {
+        SDL_Rect wanted = new() { x = (int)place.X, y = (int)place.Y, w = (int)size.X, h = (int)size.Y };
+        SDL_Rect usable;
+        var display = SDL_GetDisplayForRect(&wanted);
+        return display != 0 && SDL_GetDisplayUsableBounds(display, &usable)
+            && wanted.x >= usable.x && wanted.y >= usable.y
+            && wanted.x + wanted.w <= usable.x + usable.w && wanted.y + wanted.h <= usable.y + usable.h;
     }
 
     static Rect RoomOn(SDL_DisplayID display)

@@ -17,6 +17,15 @@ public sealed partial class AppGameRoot : Node
 
     DateTime lastLocalDate;
 
+    /// <summary>
+    /// How often the records are put into the preferences between saves. With the preferences' own delay, a program
+    /// that is killed loses at most about a second of play.
+    /// </summary>
+    const double KeepSavedSeconds = 0.25;
+
+    double nextKeep;
+    long keptChanges = -1;
+
     AppGameRoot()
     {
         IsPersistent = true;
@@ -104,6 +113,17 @@ public sealed partial class AppGameRoot : Node
         GlobalSetting.Instance.Save();
         CurrentPlayPage?.SaveData();
         Run.Preferences.Flush();
+    }
+
+    protected override void Update()
+    {
+        // While the table is between two moves it stands as it stood before them, which has been kept already.
+        if (Run.Clock.RealTime < nextKeep || Run.Changes == keptChanges || CurrentPlayPage is { IsBetweenMoves: true })
+            return;
+        GlobalSetting.Instance.Keep();
+        CurrentPlayPage?.KeepSaved();
+        nextKeep = Run.Clock.RealTime + KeepSavedSeconds;
+        keptChanges = Run.Changes;
     }
 
     void OnPause()

@@ -10,7 +10,8 @@ public sealed class DollCircleAnimation : BaseWinAnimation
 
     protected override IEnumerable<Wait> Perform()
     {
-        Vector2 reach = new(Offset + OuterRadius);
+        // The figure turns about the centre, and its cards lie at every angle: a corner reaches half a diagonal out either way.
+        var reach = new Vector2(Offset + OuterRadius + Page.CardSize.Length() / 2) - Page.CardSize / 2;
         var (area1, area2) = (CreateParentTransform(reach), CreateParentTransform(reach));
         LayRing(0, area1, Offset, InnerRadius, Run.Random.Next(360));
         LayRing(1, area1, Offset, OuterRadius, Run.Random.Next(360));

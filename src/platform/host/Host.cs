@@ -15,6 +15,9 @@ public sealed record Host
 
     /// <summary>Where work that would stall a frame is done.</summary>
     public TaskScheduler Workers { get; init; } = TaskScheduler.Default;
+
+    /// <summary>Where the preferences are written between saves; null writes them on the frame's own thread.</summary>
+    public TaskScheduler? Writer { get; init; }
 }
 
 public interface IClock

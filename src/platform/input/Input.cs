@@ -31,6 +31,9 @@ public sealed class Input
     /// <summary>The back key was released in this frame.</summary>
     public bool BackReleased { get; private set; }
 
+    /// <summary>A key of this frame that no button and no field took.</summary>
+    public Key? UnclaimedKey { get; private set; }
+
     /// <summary>The field that typing goes to.</summary>
     public InputField? Focus
     {
@@ -45,6 +48,9 @@ public sealed class Input
     }
 
     internal bool HasPending => pending.Count > 0;
+
+    /// <summary>The last dispatch delivered something.</summary>
+    internal bool HadEvents { get; private set; }
 
     public void PostMove(Vector2 position) => pending.Enqueue(new(Kind.Move, position));
 
@@ -61,12 +67,15 @@ public sealed class Input
     internal void Dispatch()
     {
         PointerPressed = BackReleased = false;
+        UnclaimedKey = null;
+        HadEvents = pending.Count > 0;
         if (Focus is { IsAwake: false })
             Focus = null;
         while (pending.TryDequeue(out var next))
         {
             run.Guard((Input: this, Event: next), static state => state.Input.Deliver(state.Event));
-            if (next is { Kind: Kind.Press or Kind.Release } or { Kind: Kind.Key, Key: Key.Back })
+            // A key that clicks a button is one click too.
+            if (next is { Kind: Kind.Press or Kind.Release } or { Kind: Kind.Key, Key: Key.Back } || next.Kind == Kind.Key && Focus is null)
                 break;
         }
         router.RefreshHover();
@@ -92,8 +101,11 @@ public sealed class Input
             case Kind.Key when next.Key == Key.Back:
                 BackReleased = true;
                 break;
-            case Kind.Key:
-                Focus?.Press(next.Key);
+            case Kind.Key when Focus is { } field:
+                field.Press(next.Key);
+                break;
+            case Kind.Key when !router.ClickShortcut(next.Key):
+                UnclaimedKey = next.Key;
                 break;
             case Kind.Text:
                 Focus?.Type(next.Text);

@@ -33,4 +33,10 @@ public interface IWheelHandler
     void OnWheel(float notches);
 }
 
-public enum Key { Back, Enter, Backspace, Delete, Left, Right, Home, End, SelectAll, Paste }
+public enum Key
+{
+    Back, Enter, Backspace, Delete, Left, Right, Home, End, SelectAll, Paste,
+
+    // Reach the buttons that answer to them, while no field takes the typing.
+    Undo, Hint, NewGame, Rules,
+}

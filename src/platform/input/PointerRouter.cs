@@ -46,6 +46,21 @@ sealed class PointerRouter(Run run)
         Send<IPressHandler, Pointer>(clicked, pointer, static (handler, pointer) => handler.OnClick(pointer));
     }
 
+    /// <summary>Clicks the button that answers to a key, if a click at its centre would reach it; false when none did.</summary>
+    public bool ClickShortcut(Key key)
+    {
+        foreach (var button in run.Root.Descendants().OfType<Button>())
+        {
+            if (button is { Shortcut: { } shortcut, IsAwake: true, Interactable: true } && shortcut == key
+                && Nearest<IPressHandler>(run.Root.HitTest(button.WorldBounds.Center)) == button)
+            {
+                Send<IPressHandler, Pointer>(button, pointer, static (handler, pointer) => handler.OnClick(pointer));
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void Wheel(Vector2 position, float notches) => Send<IWheelHandler, float>(
         Nearest<IWheelHandler>(run.Root.HitTest(position)), notches, static (handler, notches) => handler.OnWheel(notches));
 

@@ -14,13 +14,19 @@ public sealed class Preferences
     readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
     readonly IFiles files;
     readonly ILog log;
+    readonly TaskScheduler? writer;
     bool changed, unreadable, failing;
     float waited;
 
-    public Preferences(IFiles files, ILog log)
+    /// <summary>The one write in the background, which gives the error it met or null; none runs beside another.</summary>
+    Task<string?>? writing;
+
+    /// <param name="writer">Where the timed writes run, so that a slow disk doesn't hold up a frame; null for the caller's thread.</param>
+    public Preferences(IFiles files, ILog log, TaskScheduler? writer = null)
     {
         this.files = files;
         this.log = log;
+        this.writer = writer;
         Load();
     }
 
@@ -36,30 +42,76 @@ public sealed class Preferences
 
     public void DeleteKey(string key) => changed |= values.Remove(key);
 
-    /// <summary>Writes what has changed. A failure is logged, keeps the old file and is tried again later.</summary>
+    /// <summary>
+    /// Writes what has changed before it returns, after any write still running in the background. A failure is logged,
+    /// keeps the old file and is tried again later.
+    /// </summary>
     public void Flush()
     {
         waited = 0;
+        writing?.Wait();
+        TakeOutcome();
         if (!changed)
             return;
-        try
-        {
-            SetAsideUnreadable();
-            files.Write(FileName, Serialize().WrittenSpan);
-            changed = failing = false;
-        }
-        catch (IOException exception)
-        {
-            if (!failing)
-                log.Write(LogLevel.Error, $"Could not write {FileName}: {exception.Message}");
-            failing = true;
-        }
+        changed = false;
+        Note(SetAsideUnreadable() ?? Write(Serialize().WrittenMemory));
     }
 
     internal void Advance(float seconds)
     {
-        if (changed && (waited += seconds) >= WriteDelay)
+        TakeOutcome();
+        if (!changed || (waited += seconds) < WriteDelay || writing is not null)
+            return;
+        if (writer is null)
+        {
             Flush();
+            return;
+        }
+        waited = 0;
+        changed = false;
+        if (SetAsideUnreadable() is { } error)
+        {
+            Note(error);
+            return;
+        }
+        WriteInBackground(Serialize().WrittenMemory, writer);
+    }
+
+    // Apart, because its closure would otherwise be made at every frame's call of the method above.
+    void WriteInBackground(ReadOnlyMemory<byte> bytes, TaskScheduler scheduler) =>
+        writing = Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.None, scheduler);
+
+    // Runs on either thread, so it leaves the bookkeeping to the frame's.
+    string? Write(ReadOnlyMemory<byte> bytes)
+    {
+        try
+        {
+            files.Write(FileName, bytes.Span);
+            return null;
+        }
+        catch (IOException exception)
+        {
+            return exception.Message;
+        }
+    }
+
+    void TakeOutcome()
+    {
+        if (writing is not { IsCompleted: true } done)
+            return;
+        writing = null;
+        Note(done.Result);
+    }
+
+    void Note(string? error)
+    {
+        if (error is not null)
+        {
+            if (!failing)
+                log.Write(LogLevel.Error, $"Could not write {FileName}: {error}");
+            changed = true;
+        }
+        failing = error is not null;
     }
 
     void Set(string key, object value)
@@ -92,15 +144,23 @@ public sealed class Preferences
         }
     }
 
-    // Someone may yet mend it by hand, so nothing is written until it is safely out of the way.
-    void SetAsideUnreadable()
+    // Someone may yet mend it by hand, so nothing is written until it is safely out of the way. Gives the error it met.
+    string? SetAsideUnreadable()
     {
-        if (unreadable && files.Exists(FileName))
+        try
         {
-            var names = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{FileName}.unreadable-{number}");
-            files.Move(FileName, names.First(name => !files.Exists(name)));
+            if (unreadable && files.Exists(FileName))
+            {
+                var names = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{FileName}.unreadable-{number}");
+                files.Move(FileName, names.First(name => !files.Exists(name)));
+            }
+            unreadable = false;
+            return null;
         }
-        unreadable = false;
+        catch (IOException exception)
+        {
+            return exception.Message;
+        }
     }
 
     ArrayBufferWriter<byte> Serialize()

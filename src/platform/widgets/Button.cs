@@ -15,6 +15,9 @@ public class Button : Image, IPressHandler, IHoverHandler
 
     public Action? Clicked { get; set; }
 
+    /// <summary>A key that clicks the button, when a click at its centre would.</summary>
+    public Key? Shortcut { get; set; }
+
     public bool Interactable
     {
         get;

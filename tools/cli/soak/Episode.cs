@@ -13,6 +13,9 @@ public sealed partial class Episode
 
     const int ActionsRemembered = 15;
 
+    /// <summary>One episode in this many damages its files.</summary>
+    public const int HostileEvery = 4;
+
     static readonly Vector2[] Sizes =
         [new(1280, 720), new(720, 1280), new(360, 640), new(1024, 768), new(1080, 2340), new(2560, 1080), new(700, 700), new(900, 1000)];
 
@@ -33,10 +36,10 @@ public sealed partial class Episode
     Node? lastSeen;
     int actions;
 
-    Episode(int seed, Coverage coverage, Queue<string> lastActions)
+    Episode(int seed, Coverage coverage, Queue<string> lastActions, Action<GameDriver>? watch)
     {
         (random, this.coverage, this.lastActions) = (new(seed), coverage, lastActions);
-        isHostile = seed % 4 == 0;
+        isHostile = seed % HostileEvery == 0;
         mangler = new(random);
         promotion = OneIn(isHostile ? 4 : 16) ? new() : null;
         game = GameDriver.Launch(new()
@@ -55,15 +58,18 @@ public sealed partial class Episode
         memory.OnLaunch();
         game.Stepped += ledger.Audit;
         game.Stepped += memory.Watch;
+        if (watch is not null)
+            game.Stepped += () => watch(game);
     }
 
     /// <summary>Null when nothing broke; otherwise what did, and how to see it again.</summary>
-    public static string? Play(int seed, Coverage coverage)
+    /// <param name="watch">Looks at the game after every frame.</param>
+    public static string? Play(int seed, Coverage coverage, Action<GameDriver>? watch = null)
     {
         Queue<string> lastActions = [];
         try
         {
-            Episode episode = new(seed, coverage, lastActions);
+            Episode episode = new(seed, coverage, lastActions, watch);
             using (episode.game)
                 episode.Live();
             return null;

@@ -4,12 +4,22 @@ using Quillmere.Table;
 
 namespace Quillmere.Tools;
 
-/// <summary>Remembers each deal and each saved table, which undoing and coming back must give again.</summary>
+/// <summary>
+/// Remembers each deal and each saved table, which undoing and coming back must give again. After a kill, coming back
+/// must give a table that stood in the last second before it.
+/// </summary>
 sealed class TableMemory(GameDriver game, Coverage coverage)
 {
     const string NoTable = "no table";
 
-    readonly Dictionary<GameType, string> saved = [];
+    /// <summary>The most play that a kill may cost.</summary>
+    public const double KillLoss = 1;
+
+    /// <summary>By game: the tables that coming back may give.</summary>
+    readonly Dictionary<GameType, HashSet<string>> saved = [];
+
+    /// <summary>By game: the tables of the last moments, each with the time from which it stood, oldest first.</summary>
+    readonly Dictionary<GameType, List<(double Since, string Table)>> recent = [];
     readonly Dictionary<(GameType, string Deal), string> dealt = [];
 
     /// <summary>Deals dealt since their game was last saved: a kill takes the table back to an older save.</summary>
@@ -30,6 +40,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     public void Forget()
     {
         saved.Clear();
+        recent.Clear();
         dealt.Clear();
         unsaved.Clear();
     }
@@ -43,6 +54,10 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         foreach (var deal in unsaved)
             dealt.Remove(deal);
         unsaved.Clear();
+        var since = game.Clock.RealTime - KillLoss;
+        foreach (var (type, tables) in recent)
+            saved[type] = [.. tables.Where((entry, i) => i == tables.Count - 1 || tables[i + 1].Since > since).Select(entry => entry.Table)];
+        recent.Clear();
     }
 
     /// <summary>Listens after the game itself, and so sees the table as it has just been saved.</summary>
@@ -63,6 +78,9 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         }
         if (page != knownPage)
             CheckResumed(knownPage = page);
+        // Lifted cards are still in play from their pile, and the table stands as before.
+        if (page.SelectedCardsList.Count == 0)
+            NoteStanding(page.GameType);
         if (page.Data.GameStatus == GameState.Start && knownDeal != page.Data.CardsListForRestart)
         {
             (knownDeal, dealt[(page.GameType, page.Data.Deal())]) = (page.Data.CardsListForRestart, Piles);
@@ -83,26 +101,41 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
 
     static bool IsChallengeAskedFor(GameType type) => type.Data() is { IsDaily: true, GameIsContinue: false };
 
-    static void Compare(string expected, string actual, string act)
+    static void Compare(string expected, string actual, string act) => Compare([expected], actual, act);
+
+    static void Compare(IReadOnlyCollection<string> expected, string actual, string act)
     {
-        if (expected != actual)
-            throw new DriverException($"{act} gave another table.\n  expected {expected}\n  actual   {actual}");
+        if (!expected.Contains(actual))
+            throw new DriverException($"{act} gave another table.\n  expected {string.Join("\n  or       ", expected)}\n  actual   {actual}");
     }
 
     void CheckResumed(BasePage page)
     {
-        if (challenge == page.GameType || !saved.TryGetValue(page.GameType, out var table))
+        if (challenge == page.GameType || !saved.TryGetValue(page.GameType, out var tables))
             return;
-        Compare(table, Table, "Coming back");
-        if (table != NoTable)
-            coverage.Count("tables resumed", page.GameType);
+        Compare(tables, Table, "Coming back");
+        if (tables.Any(table => table != NoTable))
+            coverage.Count(tables.Count > 1 ? "tables resumed after a kill" : "tables resumed", page.GameType);
     }
 
     void NoteSave()
     {
         if (game.OpenPage is not { } page)
             return;
-        saved[page.GameType] = Table;
+        saved[page.GameType] = [Table];
         unsaved.RemoveWhere(deal => deal.Item1 == page.GameType);
+    }
+
+    void NoteStanding(GameType type)
+    {
+        var now = game.Clock.RealTime;
+        var tables = recent.TryGetValue(type, out var known) ? known : recent[type] = [];
+        var table = Table;
+        if (tables is [.., (_, var last)] && last == table)
+            return;
+        tables.Add((now, table));
+        // The table that stood at the start of the last second is the oldest that a kill may leave.
+        while (tables.Count > 1 && tables[1].Since <= now - KillLoss)
+            tables.RemoveAt(0);
     }
 }

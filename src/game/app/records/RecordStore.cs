@@ -8,6 +8,9 @@ sealed class RecordStore(Preferences preferences)
 {
     readonly Dictionary<Type, SavedRecord> records = [];
 
+    /// <summary>By record: its text before and after enciphering, as last stored.</summary>
+    readonly Dictionary<Type, (string Xml, string Stored)> stored = [];
+
     public static RecordStore Current => Run.Current.Get(static () => new RecordStore(Run.Current.Preferences));
 
     public SavedRecord Get([DynamicallyAccessedMembers(XmlShape.Needs)] Type type) =>
@@ -15,13 +18,21 @@ sealed class RecordStore(Preferences preferences)
 
     public void Forget(Type type) => records.Remove(type);
 
-    /// <summary>A record that cannot be written leaves the stored one as it is.</summary>
+    /// <summary>
+    /// A record that cannot be written leaves the stored one as it is. An unchanged one is not enciphered again, which
+    /// would change its text and so cost a write for nothing.
+    /// </summary>
     public void Store([DynamicallyAccessedMembers(XmlShape.Needs)] Type type)
     {
         var record = Get(type);
         record.Flatten();
-        if (SerializerHelper.Serialize(record) is { Length: > 0 } xml)
-            preferences.SetString(type.Name, Security.Encrypt(xml));
+        if (SerializerHelper.Serialize(record) is not { Length: > 0 } xml)
+            return;
+        if (stored.TryGetValue(type, out var last) && last.Xml == xml && preferences.GetString(type.Name) == last.Stored)
+            return;
+        var text = Security.Encrypt(xml);
+        preferences.SetString(type.Name, text);
+        stored[type] = (xml, text);
     }
 
     static SavedRecord New([DynamicallyAccessedMembers(XmlShape.Needs)] Type type)

@@ -9,6 +9,9 @@ public abstract class SavedRecord
     /// <summary>Stores the run's record of this class. The preferences reach the disk with their next flush.</summary>
     public virtual void Save() => RecordStore.Current.Store(GetType());
 
+    /// <summary>Stores the record as <see cref="Save"/> does, leaving the preferences to reach the disk in their own time.</summary>
+    internal void Keep() => RecordStore.Current.Store(GetType());
+
     /// <summary>Gives the record the values of a first run.</summary>
     public abstract void Intial();
 

@@ -8,7 +8,8 @@ public static class Security
     const string KeySeed = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
     const int KeyLength = 16;
 
-    public static string RandomKey() => Run.Current.Random.GetString(KeySeed, KeyLength);
+    // Not from the game's own dice, whose draws would then depend on how often the game happens to save.
+    public static string RandomKey() => Random.Shared.GetString(KeySeed, KeyLength);
 
     public static string Encrypt(string plain)
     {

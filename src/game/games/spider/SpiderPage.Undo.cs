@@ -28,6 +28,8 @@ public sealed partial class SpiderPage
         uncollecting = DealScope.Delay(UncollectTime, FinishUndo);
     }
 
+    public override bool IsBetweenMoves => base.IsBetweenMoves || uncollecting is { IsRunning: true };
+
     protected override void GameDataSave()
     {
         // Half an undo would resume with the run complete, and collect it again.

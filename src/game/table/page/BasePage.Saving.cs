@@ -8,17 +8,38 @@ public abstract partial class BasePage
     /// <summary>Writes the statistics, the game and its options to storage. Any moment will do, even mid-deal.</summary>
     public void SaveData()
     {
-        Data.GameIsContinue = Data.IsUnfinished;
-        Data.StartCalcTime = false;
-        if (Data.GameIsContinue)
-        {
+        if (Data.IsUnfinished)
             CancelSelectCardList(quick: true);
-            GameDataSave();
-        }
-        Statistics.SaveData();
-        SaveOptions();
+        Data.StartCalcTime = false;
+        Store();
         Data.Save();
         Run.Preferences.Flush();
+    }
+
+    /// <summary>
+    /// Puts the game as it stands into the preferences, which write it soon after, and leaves play undisturbed. Not
+    /// while the table <see cref="IsBetweenMoves"/>.
+    /// </summary>
+    public void KeepSaved()
+    {
+        // The saved clock waits for the player's first action on resuming, and the running one goes on.
+        var running = Data.StartCalcTime;
+        Data.StartCalcTime = false;
+        Store();
+        Data.Keep();
+        Data.StartCalcTime = running;
+    }
+
+    /// <summary>Cards are lifted or a move is half made, so the piles don't hold the whole table.</summary>
+    public virtual bool IsBetweenMoves => SelectedCardsList.Count > 0;
+
+    void Store()
+    {
+        Data.GameIsContinue = Data.IsUnfinished;
+        if (Data.GameIsContinue)
+            GameDataSave();
+        Statistics.SaveData();
+        SaveOptions();
     }
 
     public abstract void SaveOptions();

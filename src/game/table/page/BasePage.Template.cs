@@ -40,9 +40,9 @@ public abstract partial class BasePage
         btnSetting = AddBarButton("btnSetting", "settings", "Play.Settings", OnSettingRelease);
         btnMoreGame = AddBarButton("btnMoreGame", "more", "Play.MoreGames", OnMoreGameRelease);
         btnDaily = AddBarButton("btnDailyChallenge", "daily", "Play.Daily", OnChallengeRelease);
-        btnStartGame = AddBarButton("btnStartGame", "new", "Play.NewGame", OnStartGameRelease);
-        btnHint = AddBarButton("btnHint", "hint", "Play.Hint", OnHintRelease);
-        btnPopStep = AddBarButton("btnPopStep", "undo", "Play.Undo", OnPopStepRelease);
+        btnStartGame = AddBarButton("btnStartGame", "new", "Play.NewGame", OnStartGameRelease, Key.NewGame);
+        btnHint = AddBarButton("btnHint", "hint", "Play.Hint", OnHintRelease, Key.Hint);
+        btnPopStep = AddBarButton("btnPopStep", "undo", "Play.Undo", OnPopStepRelease, Key.Undo);
         btnNewGameEffect = btnStartGame.Attach(new ScaleEff());
         DailyInfoText = BottomUI.Add(Style.OnTable("", TypeSize.Small, Palette.Mist).Sized(620, 30));
         HintDescText = BottomUI.Add(Style.OnTable("", TypeSize.Body, Palette.Gold).Sized(620, 34));
@@ -101,8 +101,8 @@ public abstract partial class BasePage
 
     static IconButton CornerButton(string icon, Action clicked) => new(icon, new(Palette.Shade, Color.White), clicked, size: 40);
 
-    Button AddBarButton(string name, string icon, string captionKey, Action act) =>
-        BottomUI.Add(new BarButton(icon, Texts.UI(captionKey), () => OnBaseClick(act)).Named(name));
+    Button AddBarButton(string name, string icon, string captionKey, Action act, Key? shortcut = null) =>
+        BottomUI.Add(new BarButton(icon, Texts.UI(captionKey), () => OnBaseClick(act)) { Shortcut = shortcut }.Named(name));
 
     static void OnBaseClick(Action act)
     {

@@ -65,7 +65,12 @@ public abstract partial class BasePage : Canvas
             StopHint();
         if (IsPlaying && Data.StartCalcTime)
             UpdateGameTime();
+        if (Run.Input.UnclaimedKey == Key.Rules && IsUncovered)
+            BasePanel.OpenPanel(Panels.Rules);
     }
+
+    /// <summary>No panel lies over the table and nothing keeps the pointer from it.</summary>
+    bool IsUncovered => BackKeyManager.Init.Stack is [.., { Key: BackKeyName }] && !IsInputBlocked;
 
     protected override void OnDestroy() => Run.Find<BackKeyManager>()?.UnRegister(BackKeyName);
 

@@ -20,7 +20,7 @@ public sealed class AlertPanel : BasePanel
         card = Add(new DialogCard(CardWidth, 0));
         TitleText = card.Add(Style.Paragraph("", TypeSize.Heading)
             .Across(TextTop, MaxTextHeight, margin: 48).Aligned(Anchor.Top));
-        BtnOkText = card.Add(new CaptionButton("", ButtonLook.Primary, OnClick).At(Anchor.Bottom, 0, 72)).Caption;
+        BtnOkText = card.Add(new CaptionButton("", ButtonLook.Primary, OnClick) { Shortcut = Key.Enter }.At(Anchor.Bottom, 0, 72)).Caption;
     }
 
     public static AlertPanel Instance => (AlertPanel)FindOrBuild(Path)!;

@@ -25,7 +25,7 @@ public sealed class GameOverPanel : BasePanel
 
         CaptionButton[] buttons =
         [
-            new(Texts.UI("Play.NewGame"), ButtonLook.Primary, OnNewGameRelease),
+            new(Texts.UI("Play.NewGame"), ButtonLook.Primary, OnNewGameRelease) { Shortcut = Key.Enter },
             new("", ButtonLook.Secondary, OnReStartRelease),
             new(Texts.UI("GameOver.Continue"), ButtonLook.Quiet, Hide),
         ];

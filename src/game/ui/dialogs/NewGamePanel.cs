@@ -29,9 +29,10 @@ public abstract class NewGamePanel : BasePanel
             special,
             new("daily", "NewGame.Daily", page => page.OnChallengeRelease()),
         ];
+        // The first, a random deal, is the main one, which Enter clicks.
         foreach (var (index, choice) in choices.Index())
             PanelTransform.Add(Tile(choice, index == 0 ? ButtonLook.Primary : ButtonLook.Secondary))
-                .At(Anchor.Bottom, (index - 1.5f) * TilePitch, TileHeight / 2 + 26);
+                .At(Anchor.Bottom, (index - 1.5f) * TilePitch, TileHeight / 2 + 26).Shortcut = index == 0 ? Key.Enter : null;
     }
 
     protected sealed record Choice(string Icon, string CaptionKey, Action<BasePage> Start);

@@ -7,12 +7,15 @@ public sealed class ResetDataPanel : BasePanel
     public ResetDataPanel()
     {
         Add(new Backdrop());
+        CaptionButton reset = new(Texts.UI("Statistics.Reset"), ButtonLook.Danger, Confirm);
         Add(DialogCard.Question(
             Style.Icon("warning", Palette.Danger, 80),
             Texts.UI("Reset.Title"),
             Texts.UI("Reset.Question"),
             no: new(Texts.UI("UI.Cancel"), ButtonLook.Secondary, Hide),
-            yes: new(Texts.UI("Statistics.Reset"), ButtonLook.Danger, Confirm)));
+            yes: reset));
+        // Erasing the statistics takes a click of its own, never a stray Enter.
+        reset.Shortcut = null;
     }
 
     public Action? CallBackAction { get; set; }

@@ -28,8 +28,8 @@ public class RulesPanel : BasePanel
 
         var pager = card.Add(new Node().At(Anchor.Bottom, 0, 64));
         BtnLeft = pager.Add(new IconButton("left", ButtonLook.Secondary, () => TurnPage(-1), size: 64).At(-248, 0));
-        BtnRight = pager.Add(new IconButton("right", ButtonLook.Primary, () => TurnPage(1), size: 64).At(248, 0));
-        BtnOkGameObject = pager.Add(new CaptionButton(Texts.UI("UI.OK"), ButtonLook.Primary, Hide).At(205, 0).Sized(150, 64));
+        BtnRight = pager.Add(new IconButton("right", ButtonLook.Primary, () => TurnPage(1), size: 64) { Shortcut = Key.Enter }.At(248, 0));
+        BtnOkGameObject = pager.Add(new CaptionButton(Texts.UI("UI.OK"), ButtonLook.Primary, Hide) { Shortcut = Key.Enter }.At(205, 0).Sized(150, 64));
         for (var step = 0; step < PageCount; step++)
             pager.Add(Dot(Palette.Line).At(DotX(step), 0));
         SelectPointImage = pager.Add(Dot(Palette.Accent));

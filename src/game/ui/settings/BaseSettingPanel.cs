@@ -104,7 +104,7 @@ public abstract class BaseSettingPanel : BasePanel
     IEnumerable<SettingRow> Links()
     {
         if (page is not null)
-            yield return new LinkRow("rules", Texts.UI("Setting.Rules"), OnRuleClick);
+            yield return new LinkRow("rules", Texts.UI("Setting.Rules"), OnRuleClick) { Shortcut = Key.Rules };
         yield return new LinkRow("more", Texts.UI("Setting.MoreGames"), () => OpenPanel("Prefabs/MoreGamePanel"));
         yield return new LinkRow("mail", Texts.UI("Setting.Contact"), AppGameHelper.ContactUs);
         yield return new LinkRow("privacy", Texts.UI("Setting.Privacy"), PackageManager.OpenPrivacyPage);

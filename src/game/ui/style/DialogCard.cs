@@ -33,9 +33,10 @@ public sealed class DialogCard : Node
         return Add(Style.Strong(title, TypeSize.Title).Across(top: 0, HeaderHeight, margin: 90));
     }
 
-    /// <summary>Adds two buttons side by side along the bottom.</summary>
+    /// <summary>Adds two buttons side by side along the bottom. The right one is the main one, which Enter clicks.</summary>
     public void AddChoices(CaptionButton left, CaptionButton right)
     {
+        right.Shortcut = Key.Enter;
         const float Gap = 20;
         left.Width = right.Width = (Width - Gap) / 2 - Style.Margin;
         Add(left.Pivoted(Anchor.BottomLeft).At(Anchor.BottomLeft, Style.Margin, Style.Margin));

@@ -58,8 +58,10 @@ public abstract class BaseWinPanel : BasePanel
             .OnComplete(badge.Destroy);
     }
 
+    /// <summary>The right one is the main one, which Enter clicks.</summary>
     protected void AddButtons(CaptionButton left, CaptionButton right)
     {
+        right.Shortcut = Key.Enter;
         Card.Add(left.At(Anchor.Bottom, -136, 68).Sized(256, Style.ButtonHeight));
         Card.Add(right.At(Anchor.Bottom, 136, 68).Sized(256, Style.ButtonHeight));
     }

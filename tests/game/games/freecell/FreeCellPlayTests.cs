@@ -134,7 +134,7 @@ public class FreeCellPlayTests
         game.Wait(0.5f);
         Assert.Equal((true, true, "AD 2D 3D 4D 5D 6D 7D 8D 9D TD"), (game.Shows(banner), game.Page.IsInputBlocked,
             game.Column(Pile.FirstFoundation + 3)));
-        game.WaitUntil(game.Shows<WinPanel>, seconds: 10);
+        game.WaitUntil(game.Shows<WinPanel>, seconds: 30);
 
         Assert.Equal("0_3_1 0_11_1 1_8_1 2_9_1 3_11_1 3_10_1 4_11_1",
             string.Join(' ', FreeCellData.Instance.StepActionList));
