@@ -62,7 +62,7 @@ public sealed class BackgroundWriteTests : IDisposable
     readonly Run run;
 
     public BackgroundWriteTests() =>
-        run = new(outside.ToHost() with { Writer = writer }, new(typeof(BackgroundWriteTests).Assembly), new(1280, 720));
+        run = new(outside.ToHost() with { Writer = writer }, new(), new(1280, 720));
 
     Preferences OnDisk => new(outside.Files, outside);
 

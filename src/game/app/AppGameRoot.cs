@@ -98,6 +98,12 @@ public sealed partial class AppGameRoot : Node
     // A window left open over midnight starts the new day too, not only one that is opened or brought back.
     protected override void Update()
     {
+        StartANewDayAtMidnight();
+        KeepSaved();
+    }
+
+    void StartANewDayAtMidnight()
+    {
         var today = Run.Clock.Now.Date;
         if (today == lastLocalDate)
             return;
@@ -115,7 +121,7 @@ public sealed partial class AppGameRoot : Node
         Run.Preferences.Flush();
     }
 
-    protected override void Update()
+    void KeepSaved()
     {
         // While the table is between two moves it stands as it stood before them, which has been kept already.
         if (Run.Clock.RealTime < nextKeep || Run.Changes == keptChanges || CurrentPlayPage is { IsBetweenMoves: true })
