@@ -26,6 +26,29 @@ public sealed partial class GameDriver
     public static GameDriver SpiderDeal(int mode, string deal, DriverOptions? options = null) =>
         Winnable(GameType.Spider, deal, (options ?? new()).Preparing(_ => SpiderSetting.Instance.PlayCardMode = mode));
 
+    /// <summary>
+    /// The table as coming back gives it: in Spider, a card that a collection has uncovered and that has yet to turn
+    /// turns, and scores, when the game resumes. Elsewhere, and with no such card, the table as it stands.
+    /// </summary>
+    public string TableAsResumed
+    {
+        get
+        {
+            if (Page is not SpiderPage)
+                return Table;
+            var turned = 0;
+            var piles = Page.Columns.Select(column =>
+            {
+                var pile = Column(column);
+                if (!Pile.IsColumn(column) || Page.PileOf(column) is not [.., { IsBack: true }])
+                    return pile;
+                turned++;
+                return pile.Remove(pile.LastIndexOf('#'), 1);
+            }).ToList();
+            return $"{string.Join(" / ", piles)} score {Page.Data.GameScore + turned * SpiderRules.TurnUpScore}, {Page.Data.GameStep} moves";
+        }
+    }
+
     /// <summary>Makes the move that an undo record describes.</summary>
     public void Play(SpiderStep step)
     {

@@ -18,8 +18,11 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     /// <summary>By game: the tables that coming back may give.</summary>
     readonly Dictionary<GameType, HashSet<string>> saved = [];
 
-    /// <summary>By game: the tables of the last moments, each with the time from which it stood, oldest first.</summary>
-    readonly Dictionary<GameType, List<(double Since, string Table)>> recent = [];
+    /// <summary>
+    /// By game: the tables of the last moments, each with the time from which it stood and what coming back from it
+    /// gives, oldest first.
+    /// </summary>
+    readonly Dictionary<GameType, List<(double Since, string Table, HashSet<string> Resumed)>> recent = [];
     readonly Dictionary<(GameType, string Deal), string> dealt = [];
 
     /// <summary>Deals dealt since their game was last saved: a kill takes the table back to an older save.</summary>
@@ -30,9 +33,17 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
 
     string Piles => string.Join(" / ", game.Piles);
 
-    string Table => game.Page is { Data.IsUnfinished: true } page
-        ? $"{game.Table}, {page.Data.GameTime} s, undoing {string.Join('|', page.GameType.UndoList())}"
+    string Table => Described(game.Table);
+
+    /// <summary>The table as coming back from a save made now gives it, which may differ from how it stands.</summary>
+    string TableAsResumed => Described(game.TableAsResumed);
+
+    string Described(string table) => game.Page is { Data.IsUnfinished: true } page
+        ? $"{table}, {page.Data.GameTime} s, undoing {string.Join('|', page.GameType.UndoList())}"
         : NoTable;
+
+    /// <summary>What coming back from a save of the table as it stands may give.</summary>
+    HashSet<string> Saved => [Table, TableAsResumed];
 
     /// <summary>The table is known to follow from its deal by its undo list.</summary>
     public bool KnowsDeal => dealt.ContainsKey((game.Page.GameType, game.Page.Data.Deal()));
@@ -56,7 +67,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         unsaved.Clear();
         var since = game.Clock.RealTime - KillLoss;
         foreach (var (type, tables) in recent)
-            saved[type] = [.. tables.Where((entry, i) => i == tables.Count - 1 || tables[i + 1].Since > since).Select(entry => entry.Table)];
+            saved[type] = [.. tables.Where((entry, i) => i == tables.Count - 1 || tables[i + 1].Since > since).SelectMany(entry => entry.Resumed)];
         recent.Clear();
     }
 
@@ -122,7 +133,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     {
         if (game.OpenPage is not { } page)
             return;
-        saved[page.GameType] = [Table];
+        saved[page.GameType] = Saved;
         unsaved.RemoveWhere(deal => deal.Item1 == page.GameType);
     }
 
@@ -131,9 +142,9 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         var now = game.Clock.RealTime;
         var tables = recent.TryGetValue(type, out var known) ? known : recent[type] = [];
         var table = Table;
-        if (tables is [.., (_, var last)] && last == table)
+        if (tables is [.., (_, var last, _)] && last == table)
             return;
-        tables.Add((now, table));
+        tables.Add((now, table, Saved));
         // The table that stood at the start of the last second is the oldest that a kill may leave.
         while (tables.Count > 1 && tables[1].Since <= now - KillLoss)
             tables.RemoveAt(0);

@@ -43,17 +43,24 @@ sealed record XmlMember(MemberInfo Info, Type Type, Func<object, object?> Get, A
             list.Add(item);
     }
 
-    // Reflection lists a class's members as they are declared. An abstract property takes its place where it is overridden.
+    // Members go in the order they are declared, so that every run writes a record alike. The runtime's reflection may
+    // list them otherwise once single members have been looked up, so they are put in the order of their metadata;
+    // compiled to native code, where there is none, reflection keeps the declared order. An abstract property takes
+    // its place where it is overridden.
     static IEnumerable<XmlMember> DeclaredBy([DynamicallyAccessedMembers(Members)] Type type)
     {
         var fields =
             from field in type.GetFields(Declared)
             where !field.IsInitOnly
+            orderby DeclarationOrder(field)
             select new XmlMember(field, field.FieldType, field.GetValue, field.SetValue);
         var properties =
             from property in type.GetProperties(Declared)
             where property is { GetMethod.IsPublic: true, SetMethod: { IsPublic: true, IsAbstract: false } }
+            orderby DeclarationOrder(property)
             select new XmlMember(property, property.PropertyType, property.GetValue, property.SetValue);
         return fields.Concat(properties).Where(member => !member.Info.IsDefined(typeof(XmlIgnoreAttribute)));
     }
+
+    static int DeclarationOrder(MemberInfo member) => member.HasMetadataToken() ? member.MetadataToken : 0;
 }
