@@ -25,6 +25,9 @@ public sealed partial class Run : IDisposable
 
     public static Run Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
 
+    /// <summary>The run on this thread, if there is one.</summary>
+    public static Run? CurrentOrNone => current;
+
     public Host Host { get; }
     public IClock Clock => Host.Clock;
     public Random Random => Host.Random;

@@ -32,6 +32,7 @@ public sealed partial class GameDriver : IDisposable
             Device = Device,
             Log = Device,
             Random = options.Dice ?? new(options.Seed),
+            KeyDice = new(options.Seed),
             Workers = new InlineScheduler(),
         };
         Start(options.Size, options.Prepare);

@@ -13,6 +13,9 @@ public sealed record Host
     public required ILog Log { get; init; }
     public Random Random { get; init; } = new();
 
+    /// <summary>The dice for the keys of stored records, apart from <see cref="Random"/> so that saving more or less often changes no deal.</summary>
+    public Random KeyDice { get; init; } = new();
+
     /// <summary>Where work that would stall a frame is done.</summary>
     public TaskScheduler Workers { get; init; } = TaskScheduler.Default;
 

@@ -8,8 +8,8 @@ public static class Security
     const string KeySeed = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
     const int KeyLength = 16;
 
-    // Not from the game's own dice, whose draws would then depend on how often the game happens to save.
-    public static string RandomKey() => Random.Shared.GetString(KeySeed, KeyLength);
+    // The run's dice for keys, not the game's own, whose draws would then depend on how often the game happens to save.
+    public static string RandomKey() => (Run.CurrentOrNone?.Host.KeyDice ?? Random.Shared).GetString(KeySeed, KeyLength);
 
     public static string Encrypt(string plain)
     {
