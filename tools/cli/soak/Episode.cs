@@ -33,7 +33,7 @@ public sealed partial class Episode
     Node? lastSeen;
     int actions;
 
-    Episode(int seed, Coverage coverage, Queue<string> lastActions)
+    Episode(int seed, Coverage coverage, Queue<string> lastActions, string? checkPicturesIn)
     {
         (random, this.coverage, this.lastActions) = (new(seed), coverage, lastActions);
         isHostile = seed % 4 == 0;
@@ -45,6 +45,7 @@ public sealed partial class Episode
             Size = random.Pick(Sizes),
             FrameSeconds = 1f / random.Pick(FrameRates),
             DrawInterval = 16,
+            CheckPicturesIn = checkPicturesIn,
             FixedWindow = OneIn(4),
             Language = OneIn(4) ? random.Pick(["ChineseSimplified", "ChineseTraditional"]) : Languages.English,
             Now = new DateTime(2024, 1, 1).AddMinutes(random.Next(1_000_000)),
@@ -58,12 +59,15 @@ public sealed partial class Episode
     }
 
     /// <summary>Null when nothing broke; otherwise what did, and how to see it again.</summary>
-    public static string? Play(int seed, Coverage coverage)
+    /// <param name="checkPicturesIn">Where the pictures of a frame go that differs from a whole painting of it; null
+    /// when frames are not checked.</param>
+    public static string? Play(int seed, Coverage coverage, string? checkPicturesIn = null)
     {
         Queue<string> lastActions = [];
+        Episode? episode = null;
         try
         {
-            Episode episode = new(seed, coverage, lastActions);
+            episode = new(seed, coverage, lastActions, checkPicturesIn);
             using (episode.game)
                 episode.Live();
             return null;
@@ -71,8 +75,14 @@ public sealed partial class Episode
         catch (Exception exception)
         {
             var cause = exception is DriverException ? exception.InnerException : exception;
+            var check = checkPicturesIn is null ? "" : $" --check {checkPicturesIn}";
             return $"Seed {seed} failed: {exception.Message}\n{cause}\nIts last actions:\n  {string.Join("\n  ", lastActions)}\n"
-                + $"To repeat it: ./tool soak --seed {seed} --actions {Length}";
+                + $"To repeat it: ./tool soak --seed {seed} --actions {Length}{check}";
+        }
+        finally
+        {
+            if (checkPicturesIn is not null && episode is not null)
+                coverage.Count("pictures", "checked", episode.game.PicturesChecked);
         }
     }
 

@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Quillmere.Desktop;
+
+/// <summary>A presented picture that differs from a whole painting of the same commands.</summary>
+public sealed class PictureMismatchException(string message) : Exception(message);
+
+/// <summary>
+/// Judges each picture that a renderer presents against a painting of the whole of it, made afresh by the same code.
+/// What the kept picture, the damage and the backdrop save must never show: the first difference fails, and both
+/// pictures and their difference are written where they can be looked at.
+/// </summary>
+public sealed class PictureCheck(string folder)
+{
+    /// <summary>Where the pictures of a difference go.</summary>
+    public string Folder => folder;
+
+    /// <summary>Names the picture being judged, such as its frame and scene, for the failure and its files.</summary>
+    public Func<string> Naming { get; init; } = () => "a picture";
+
+    /// <summary>How many pictures have been judged.</summary>
+    public int Judged { get; private set; }
+
+    /// <summary>Fails on the first pixel that differs, once the pictures are written.</summary>
+    public void Judge(SKBitmap presented, SKBitmap whole)
+    {
+        Judged++;
+        if (PictureDifference.Find(presented, whole) is not { } difference)
+            return;
+        var name = Naming();
+        var stem = Path.Combine(folder, FileStem(name));
+        Png.Save(presented, stem + "-presented.png");
+        Png.Save(whole, stem + "-whole.png");
+        using (var map = PictureDifference.Map(presented, whole))
+            Png.Save(map, stem + "-difference.png");
+        throw new PictureMismatchException(
+            $"The picture presented in {name} differs from a whole painting of it: {difference}. See {stem}-*.png.");
+    }
+
+    static string FileStem(string name)
+    {
+        var invalid = Path.GetInvalidFileNameChars();
+        var safe = new string([.. name.Select(letter => invalid.Contains(letter) || letter == ' ' ? '-' : letter)]);
+        return $"{safe}-{Guid.NewGuid().ToString()[..8]}";
+    }
+}

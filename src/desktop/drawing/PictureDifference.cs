@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quillmere.Desktop;
+
+/// <summary>
+/// Where two pictures of the window differ in what can be seen. Only colour counts: a window shows no alpha, and a
+/// picture painted straight to it keeps other alpha than one copied from a texture.
+/// </summary>
+static class PictureDifference
+{
+    const uint ColourBits = 0x00FF_FFFF;
+
+    /// <summary>Differing pixels are marked in magenta over a dimmed copy of the presented picture.</summary>
+    const uint Marked = 0xFFFF_00FF;
+
+    /// <summary>How many pixels differ, and the first of them, top row first.</summary>
+    public readonly record struct Found(int Pixels, int X, int Y, uint Presented, uint Whole)
+    {
+        public override string ToString() =>
+            $"{Pixels} pixels, the first at ({X}, {Y}), where it is #{Presented & ColourBits:X6} and not #{Whole & ColourBits:X6}";
+    }
+
+    public static Found? Find(SKBitmap presented, SKBitmap whole) => Find(PixelsOf(presented), PixelsOf(whole), presented.Width);
+
+    /// <param name="width">Pixels in a row of either picture, which are blue, green, red and alpha bytes.</param>
+    public static Found? Find(ReadOnlySpan<uint> presented, ReadOnlySpan<uint> whole, int width)
+    {
+        if (presented.SequenceEqual(whole))
+            return null;
+        Found? first = null;
+        var count = 0;
+        for (var i = 0; i < presented.Length; i++)
+        {
+            if (((presented[i] ^ whole[i]) & ColourBits) == 0)
+                continue;
+            count++;
+            first ??= new(0, i % width, i / width, presented[i], whole[i]);
+        }
+        return first is { } found ? found with { Pixels = count } : null;
+    }
+
+    /// <summary>A picture of where the two differ.</summary>
+    public static SKBitmap Map(SKBitmap presented, SKBitmap whole)
+    {
+        SKBitmap map = new(presented.Width, presented.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        ReadOnlySpan<uint> from = PixelsOf(presented), against = PixelsOf(whole);
+        var to = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());
+        for (var i = 0; i < to.Length; i++)
+            to[i] = ((from[i] ^ against[i]) & ColourBits) != 0 ? Marked : 0xFF00_0000 | (from[i] >> 2 & 0x003F_3F3F);
+        return map;
+    }
+
+    static ReadOnlySpan<uint> PixelsOf(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+}
