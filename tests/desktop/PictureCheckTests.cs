@@ -15,6 +15,22 @@ public sealed class PictureCheckTests : IDisposable
     DriverOptions Checked => new() { CheckPicturesIn = differences.Root };
 
     [Fact]
+    public void TheThemeTabsShowTheChosenOneThereAndBack()
+    {
+        using var game = GameDriver.Launch(Checked);
+        game.Settle();
+        game.ClickText("Menu.Themes");
+        game.Settle();
+        foreach (var tab in new[] { "Themes", "Background", "CardFace", "Themes", "CardBack", "Background" })
+        {
+            game.MoveTo(game.Find<Button>(tab), frames: 4);
+            game.Click(tab);
+            game.Wait(0.3f);
+        }
+        Assert.InRange(game.PicturesChecked, 20, int.MaxValue);
+    }
+
+    [Fact]
     public void AStalePixelFailsAndLeavesBothPicturesAndTheirDifference()
     {
         using SKBitmap presented = new(8, 4, SKColorType.Bgra8888, SKAlphaType.Unpremul), whole = presented.Copy();

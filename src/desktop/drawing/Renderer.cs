@@ -80,7 +80,9 @@ public sealed unsafe partial class Renderer : IDisposable
         }
         if (!keptIsBehind)
         {
+            // The window keeps the clip of the last picture painted straight to it, which would leave the rest of it stale.
             SDL_SetRenderTarget(renderer, null);
+            painter.ClipTo(window);
             painter.Copy(canvas, window, Painter.QuadOf(window), Color.White, isOpaque: true);
         }
         if (Check is { } check && shown is not null)
