@@ -1,7 +1,6 @@
 using Quillmere.Desktop;
 using Quillmere.Driver;
 using Quillmere.Platform;
-using SkiaSharp;
 
 namespace Quillmere.Tests;
 
@@ -33,19 +32,18 @@ public sealed class PictureCheckTests : IDisposable
     [Fact]
     public void AStalePixelFailsAndLeavesBothPicturesAndTheirDifference()
     {
-        using SKBitmap presented = new(8, 4, SKColorType.Bgra8888, SKAlphaType.Unpremul), whole = presented.Copy();
-        presented.Erase(SKColors.Green);
-        whole.Erase(SKColors.Green);
+        const uint Green = 0xFF00_8000;
+        uint[] presented = [.. Enumerable.Repeat(Green, 32)], whole = [.. presented];
         PictureCheck check = new(differences.Root) { Naming = () => "frame 3 of Test" };
 
         // A window shows no alpha, so only colour counts.
-        whole.SetPixel(1, 1, SKColors.Green.WithAlpha(0));
-        check.Judge(presented, whole);
+        whole[9] = Green & 0x00FF_FFFF;
+        check.Judge(presented, whole, width: 8);
 
-        whole.SetPixel(5, 2, new SKColor(0, 129, 0));
-        var failure = Assert.Throws<PictureMismatchException>(() => check.Judge(presented, whole));
+        whole[21] = Green + 0x0100;
+        var failure = Assert.Throws<PictureMismatchException>(() => check.Judge(presented, whole, width: 8));
         Assert.Contains("frame 3 of Test", failure.Message);
-        Assert.Contains("1 pixels, the first at (5, 2)", failure.Message);
+        Assert.Contains("1 pixels, the first at (5, 2), where it is #008000 and not #008100", failure.Message);
         var files = Directory.GetFiles(differences.Root).Select(Path.GetFileName).Order().ToList();
         Assert.Equal(["difference", "presented", "whole"], files.Select(file => file![(file!.LastIndexOf('-') + 1)..^4]));
         Assert.Equal(2, check.Judged);

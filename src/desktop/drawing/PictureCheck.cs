@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillmere.Desktop;
@@ -21,20 +22,31 @@ public sealed class PictureCheck(string folder)
     /// <summary>How many pictures have been judged.</summary>
     public int Judged { get; private set; }
 
-    /// <summary>Fails on the first pixel that differs, once the pictures are written.</summary>
-    public void Judge(SKBitmap presented, SKBitmap whole)
+    /// <summary>Fails on any pixel that differs, once the pictures are written.</summary>
+    /// <param name="width">Pixels in a row of either picture, each of them blue, green, red and alpha bytes.</param>
+    public void Judge(ReadOnlySpan<uint> presented, ReadOnlySpan<uint> whole, int width)
     {
         Judged++;
-        if (PictureDifference.Find(presented, whole) is not { } difference)
+        if (PictureDifference.Find(presented, whole, width) is not { } difference)
             return;
         var name = Naming();
         var stem = Path.Combine(folder, FileStem(name));
-        Png.Save(presented, stem + "-presented.png");
-        Png.Save(whole, stem + "-whole.png");
-        using (var map = PictureDifference.Map(presented, whole))
+        var height = presented.Length / width;
+        using (var picture = Bitmap(presented, width, height))
+            Png.Save(picture, stem + "-presented.png");
+        using (var picture = Bitmap(whole, width, height))
+            Png.Save(picture, stem + "-whole.png");
+        using (var map = PictureDifference.Map(presented, whole, width, height))
             Png.Save(map, stem + "-difference.png");
         throw new PictureMismatchException(
             $"The picture presented in {name} differs from a whole painting of it: {difference}. See {stem}-*.png.");
+    }
+
+    static SKBitmap Bitmap(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        SKBitmap bitmap = new(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        MemoryMarshal.AsBytes(pixels).CopyTo(MemoryMarshal.AsBytes(bitmap.GetPixelSpan()));
+        return bitmap;
     }
 
     static string FileStem(string name)

@@ -21,8 +21,6 @@ static class PictureDifference
             $"{Pixels} pixels, the first at ({X}, {Y}), where it is #{Presented & ColourBits:X6} and not #{Whole & ColourBits:X6}";
     }
 
-    public static Found? Find(SKBitmap presented, SKBitmap whole) => Find(PixelsOf(presented), PixelsOf(whole), presented.Width);
-
     /// <param name="width">Pixels in a row of either picture, which are blue, green, red and alpha bytes.</param>
     public static Found? Find(ReadOnlySpan<uint> presented, ReadOnlySpan<uint> whole, int width)
     {
@@ -41,15 +39,15 @@ static class PictureDifference
     }
 
     /// <summary>A picture of where the two differ.</summary>
-    public static SKBitmap Map(SKBitmap presented, SKBitmap whole)
+    public static SKBitmap Map(ReadOnlySpan<uint> presented, ReadOnlySpan<uint> whole, int width, int height)
     {
-        SKBitmap map = new(presented.Width, presented.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        ReadOnlySpan<uint> from = PixelsOf(presented), against = PixelsOf(whole);
+        SKBitmap map = new(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         var to = MemoryMarshal.Cast<byte, uint>(map.GetPixelSpan());
         for (var i = 0; i < to.Length; i++)
-            to[i] = ((from[i] ^ against[i]) & ColourBits) != 0 ? Marked : 0xFF00_0000 | (from[i] >> 2 & 0x003F_3F3F);
+        {
+            var differs = ((presented[i] ^ whole[i]) & ColourBits) != 0;
+            to[i] = differs ? Marked : 0xFF00_0000 | (presented[i] >> 2 & 0x003F_3F3F);
+        }
         return map;
     }
-
-    static ReadOnlySpan<uint> PixelsOf(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 }

@@ -1,5 +1,4 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
@@ -10,10 +9,13 @@ public sealed unsafe partial class Renderer
     /// <summary>Judges every picture presented while it is set; unset, it costs nothing.</summary>
     public PictureCheck? Check { get; set; }
 
+    /// <summary>The window's pixels and those of the whole painting, kept from one check to the next.</summary>
+    uint[] presentedPixels = [], wholePixels = [];
+
     /// <summary>Paints the picture whole, its layers too, into fresh targets, and has that judged against the window.</summary>
     void CheckPresented(PictureCheck check, DrawList picture)
     {
-        using var presented = ReadPixels(null);
+        ReadPixels(null, ref presentedPixels);
         var whole = CreateTarget();
         Dictionary<DrawList, Layer> wholeLayers = [];
         try
@@ -26,8 +28,8 @@ public sealed unsafe partial class Renderer
             SDL_SetRenderTarget(renderer, whole);
             PaintAfresh(picture.Commands, window, null);
             Paint(picture.Commands, window, wholeLayers);
-            using var painted = ReadPixels(whole);
-            check.Judge(presented, painted);
+            ReadPixels(whole, ref wholePixels);
+            check.Judge(presentedPixels, wholePixels, (int)window.Size.X);
         }
         finally
         {
@@ -39,22 +41,19 @@ public sealed unsafe partial class Renderer
     }
 
     /// <summary>The window's pixels, or a target's, as blue, green, red and alpha bytes.</summary>
-    SKBitmap ReadPixels(SDL_Texture* target)
+    void ReadPixels(SDL_Texture* target, ref uint[] pixels)
     {
         SDL_SetRenderTarget(renderer, target);
         var area = Sdl.ToPixels(window);
         var read = Sdl.Check(SDL_RenderReadPixels(renderer, &area), "read the picture");
-        var pixels = SDL_ConvertSurface(read, Sdl.Format);
-        SDL_DestroySurface(read);
-        Sdl.Check(pixels, "convert the picture");
-        SKBitmap bitmap = new(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        var rowBytes = pixels->w * sizeof(uint);
-        for (var row = 0; row < pixels->h; row++)
-        {
-            ReadOnlySpan<byte> from = new((byte*)pixels->pixels + row * pixels->pitch, rowBytes);
-            from.CopyTo(bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, rowBytes));
-        }
-        SDL_DestroySurface(pixels);
-        return bitmap;
+        var surface = read->format == Sdl.Format ? read : SDL_ConvertSurface(read, Sdl.Format);
+        if (surface != read)
+            SDL_DestroySurface(read);
+        Sdl.Check(surface, "convert the picture");
+        if (pixels.Length != surface->w * surface->h)
+            pixels = new uint[surface->w * surface->h];
+        for (var row = 0; row < surface->h; row++)
+            new ReadOnlySpan<uint>((byte*)surface->pixels + row * surface->pitch, surface->w).CopyTo(pixels.AsSpan(row * surface->w));
+        SDL_DestroySurface(surface);
     }
 }
