@@ -65,6 +65,12 @@ static class ScreensCommand
                           select $"\n  cramped: \"{text.Value}\" shrank to {text.FittedSize / text.FontSize:P0} in {text}";
             var judged = options.CheckPicturesIn is null ? "" : $" ({game.PicturesChecked} pictures checked)";
             Console.WriteLine(file + judged + string.Concat(cramped));
+            // What was opened is closed again, and those pictures are checked as well.
+            if (options.CheckPicturesIn is not null)
+            {
+                game.Back();
+                game.Settle();
+            }
             return true;
         }
         catch (DriverException exception)

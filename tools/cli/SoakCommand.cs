@@ -18,12 +18,16 @@ static class SoakCommand
             Description = "Check every frame's picture against a whole painting of it, and write those that differ here.",
             HelpName = "DIR",
         };
+        var interval = Number("--check-every", 1, "With --check, how many painted frames to each that is checked.");
         Command soak = new("soak", "Play seeded random input, crashes and damaged files, and check that nothing breaks.")
         {
-            actions, seed, threads, check, CreateKills(),
+            actions, seed, threads, check, interval, CreateKills(),
         };
         soak.SetAction(parsed =>
-            Soak(parsed.GetValue(actions), parsed.GetValue(seed), parsed.GetValue(threads), parsed.GetValue(check)));
+        {
+            var checking = parsed.GetValue(check) is { } folder ? new PictureChecking(folder, parsed.GetValue(interval)) : null;
+            return Soak(parsed.GetValue(actions), parsed.GetValue(seed), parsed.GetValue(threads), checking);
+        });
         return soak;
     }
 
@@ -46,7 +50,7 @@ static class SoakCommand
         return option;
     }
 
-    static int Soak(int actions, int firstSeed, int threads, string? checkPicturesIn)
+    static int Soak(int actions, int firstSeed, int threads, PictureChecking? checking)
     {
         var clock = Stopwatch.StartNew();
         var episodes = (actions - 1) / Episode.Length + 1;
@@ -58,7 +62,7 @@ static class SoakCommand
             var advance = bars.Add("episodes", episodes);
             Parallel.ForEach(seeds, new() { MaxDegreeOfParallelism = threads }, seed =>
             {
-                if (Episode.Play(seed, coverage, checkPicturesIn) is { } failure)
+                if (Episode.Play(seed, coverage, checking) is { } failure)
                     failures[seed] = failure;
                 advance();
             });

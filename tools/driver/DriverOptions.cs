@@ -30,6 +30,9 @@ public sealed record DriverOptions
     /// </summary>
     public string? CheckPicturesIn { get; init; }
 
+    /// <summary>Checks only one changed frame in this many, though every one is painted.</summary>
+    public int CheckInterval { get; init; } = 1;
+
     public int Seed { get; init; } = 1;
 
     /// <summary>The game's chance, in place of a generator seeded with <see cref="Seed"/>.</summary>

@@ -41,6 +41,7 @@ public sealed partial class GameDriver
         screen = new(Run.ScreenSize);
         screen.Renderer.Check = new(folder)
         {
+            Interval = options.CheckInterval,
             Naming = () => $"frame {Run.Frame} of {Run.SceneName} under {Topmost} at {Run.ScreenSize.X}x{Run.ScreenSize.Y}",
         };
     }

@@ -19,8 +19,19 @@ public sealed class PictureCheck(string folder)
     /// <summary>Names the picture being judged, such as its frame and scene, for the failure and its files.</summary>
     public Func<string> Naming { get; init; } = () => "a picture";
 
+    /// <summary>
+    /// Judges one presented picture in this many, for a long run that can't afford a second painting of each. A stale
+    /// part stays until something paints over it, so a later picture still shows most faults.
+    /// </summary>
+    public int Interval { get; init; } = 1;
+
     /// <summary>How many pictures have been judged.</summary>
     public int Judged { get; private set; }
+
+    int presented;
+
+    /// <summary>Whether the picture being presented is one to judge.</summary>
+    public bool IsDue => presented++ % Interval == 0;
 
     /// <summary>Fails on any pixel that differs, once the pictures are written.</summary>
     /// <param name="width">Pixels in a row of either picture, each of them blue, green, red and alpha bytes.</param>
