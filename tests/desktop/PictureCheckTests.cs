@@ -60,9 +60,9 @@ public sealed class PictureCheckTests : IDisposable
     }
 
     [Fact]
-    public void ButtonsAreHoveredPressedLeftAndDisabledAndSegmentsSwitchedThereAndBack()
+    public void ButtonsAreHoveredPressedLeftAndDisabled()
     {
-        using var game = GameDriver.Dealt(GameType.Spider, Checked);
+        using var game = GameDriver.Dealt(GameType.Solitaire, Checked);
         foreach (var button in new[] { "btnStartGame", "btnHint", "btnPopStep", "btnSetting" })
             game.MoveTo(game.Page.Find($"Bottom/{button}")!, frames: 3);
         // Held down, then dragged off before it is let go: the press ends without a click.
@@ -70,10 +70,20 @@ public sealed class PictureCheckTests : IDisposable
         game.MoveTo(game.Run.ScreenSize / 2, frames: 3);
         game.Release();
         // Undo is disabled on a new deal, enabled by a move and disabled again once that is undone.
-        game.Tap(GameDriver.GripOf(game.Page.PileOf(0)[^1]));
-        game.Rest();
+        var undo = (Button)game.Page.Find("Bottom/btnPopStep")!;
+        Assert.False(undo.Interactable);
+        game.TapStock();
+        game.Wait(0.6f);
+        Assert.True(undo.Interactable);
         game.Undo();
+        game.Wait(0.6f);
+        Assert.False(undo.Interactable);
+    }
 
+    [Fact]
+    public void EverySegmentOfEveryGamesSettingsIsSwitchedAndSwitchedBack() => Parallel.ForEach(Enum.GetValues<GameType>(), type =>
+    {
+        using var game = GameDriver.Dealt(type, Checked);
         game.ClickText("Play.Settings");
         game.Settle();
         var rows = game.FindAll<ChoiceRow>();
@@ -94,7 +104,7 @@ public sealed class PictureCheckTests : IDisposable
                 }
             }
         }
-    }
+    });
 
     public static TheoryData<GameType> Games => [.. Enum.GetValues<GameType>()];
 

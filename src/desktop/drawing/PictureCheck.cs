@@ -30,8 +30,8 @@ public sealed class PictureCheck(string folder)
 
     int presented;
 
-    /// <summary>Whether the picture being presented is one to judge.</summary>
-    public bool IsDue => presented++ % Interval == 0;
+    /// <summary>Counts a presented picture, and tells whether it is one to judge.</summary>
+    public bool TakesTurn() => presented++ % Interval == 0;
 
     /// <summary>Fails on any pixel that differs, once the pictures are written.</summary>
     /// <param name="width">Pixels in a row of either picture, each of them blue, green, red and alpha bytes.</param>

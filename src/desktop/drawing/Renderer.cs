@@ -85,7 +85,7 @@ public sealed unsafe partial class Renderer : IDisposable
             painter.ClipTo(window);
             painter.Copy(canvas, window, Painter.QuadOf(window), Color.White, isOpaque: true);
         }
-        if (Check is { IsDue: true } check && shown is not null)
+        if (Check is { } check && check.TakesTurn() && shown is not null)
             CheckPresented(check, shown);
         SDL_RenderPresent(renderer);
         isPresented = true;
