@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Quillmere.Desktop;
 
 /// <summary>
-/// Where two pictures of the window differ in what can be seen. Only colour counts: a window shows no alpha, and a
-/// picture painted straight to it keeps other alpha than one copied from a texture.
+/// Where two pictures of the window differ in what can be seen: in colour, since a window shows no alpha. Nothing is
+/// let pass besides: both pictures come from the same painter on the same renderer, so any other difference is a fault.
 /// </summary>
 static class PictureDifference
 {
