@@ -18,10 +18,16 @@ public partial class ShippedAssetTests
     public void EveryLanguageHasTheSameKeysAndArguments(string language, string table) =>
         Assert.Equal(Signatures("English", table), Signatures(language, table));
 
-    // The driver fails on any sprite, sound or text that is asked for and missing.
+    // The driver fails on any sprite, sound or text that is asked for and missing, and on any frame whose picture
+    // differs from a whole painting of it. A small window keeps the second painting of each frame cheap.
     [Fact]
-    public void EveryScreenOfTheGalleryHasItsPicturesAndTexts() =>
-        Assert.All(Screen.All, screen => screen.Pose(new()).Dispose());
+    public void EveryScreenOfTheGalleryHasItsPicturesAndTextsAndPaintsTrue()
+    {
+        var differences = Directory.CreateTempSubdirectory("quillmere-").FullName;
+        DriverOptions options = new() { Size = new(640, 360), CheckPicturesIn = differences };
+        Screen.All.AsParallel().ForAll(screen => screen.Pose(options).Dispose());
+        Directory.Delete(differences, recursive: true);
+    }
 
     [Fact]
     public void EveryLookHasItsPictures()

@@ -14,6 +14,19 @@ public class SoakTests
     }
 
     [Fact]
+    public void AShortSoakWhoseEveryFrameIsCheckedPaintsTrueInEveryGame()
+    {
+        Coverage coverage = new();
+        var differences = Directory.CreateTempSubdirectory("quillmere-").FullName;
+        var failures = Enumerable.Range(1, 4).AsParallel()
+            .Select(seed => Episode.Play(seed, coverage, new(differences), length: 150)).OfType<string>().ToList();
+        Assert.True(failures is [], string.Join("\n\n", failures));
+        Assert.Equal(4, coverage.Seen("playable at the end").Count());
+        Assert.NotEmpty(coverage.Seen("pictures"));
+        Directory.Delete(differences, recursive: true);
+    }
+
+    [Fact]
     public void AnEpisodeIsTheSameEveryTime()
     {
         Coverage first = new(), second = new();

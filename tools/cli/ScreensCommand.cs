@@ -15,21 +15,27 @@ static class ScreensCommand
     {
         Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
         Option<string> only = new("--only") { Description = "Only the screens whose names contain this.", HelpName = "TEXT" };
+        Option<bool> check = new("--check")
+        {
+            Description = "Check every frame that leads up to a picture against a whole painting of it; differences go to DIR/differences.",
+        };
         var (language, size) = (CommonOptions.Language(), CommonOptions.Size());
         Command command = new("screens", "Write a PNG of every screen and dialog in both orientations.")
         {
-            folder, language, size, only,
+            folder, language, size, only, check,
         };
         command.SetAction(parsed =>
         {
             var wanted = parsed.GetValue(only) ?? "";
+            var into = parsed.GetRequiredValue(folder);
             var screens = Screen.All.Where(screen => screen.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase));
             DriverOptions options = new()
             {
                 Language = parsed.GetValue(language) ?? Languages.English,
                 Size = parsed.GetValue(size) ?? DriverOptions.Landscape,
+                CheckPicturesIn = parsed.GetValue(check) ? Path.Combine(into, "differences") : null,
             };
-            return ShootAll([.. screens], options, parsed.GetRequiredValue(folder));
+            return ShootAll([.. screens], options, into);
         });
         return command;
     }
@@ -57,7 +63,14 @@ static class ScreensCommand
             var cramped = from text in game.FindAll<Text>()
                           where text.Value != "" && text.FittedSize < CrampedShare * text.FontSize
                           select $"\n  cramped: \"{text.Value}\" shrank to {text.FittedSize / text.FontSize:P0} in {text}";
-            Console.WriteLine(file + string.Concat(cramped));
+            var judged = options.CheckPicturesIn is null ? "" : $" ({game.PicturesChecked} pictures checked)";
+            Console.WriteLine(file + judged + string.Concat(cramped));
+            // What was opened is closed again, and those pictures are checked as well.
+            if (options.CheckPicturesIn is not null)
+            {
+                game.Back();
+                game.Settle();
+            }
             return true;
         }
         catch (DriverException exception)

@@ -14,11 +14,21 @@ static class SoakCommand
         var actions = Number("--actions", 100_000, $"How many, in episodes of {Episode.Length}.");
         var seed = Number("--seed", 1, "The first episode's; the others count on from it.");
         var threads = Number("--threads", Environment.ProcessorCount, "How many episodes run at once.");
+        Option<string> check = new("--check")
+        {
+            Description = "Check every frame's picture against a whole painting of it, and write those that differ here.",
+            HelpName = "DIR",
+        };
+        var interval = Number("--check-every", 1, "With --check, how many painted frames to each that is checked.");
         Command soak = new("soak", "Play seeded random input, crashes and damaged files, and check that nothing breaks.")
         {
-            actions, seed, threads, CreateKills(),
+            actions, seed, threads, check, interval, CreateKills(),
         };
-        soak.SetAction(parsed => Soak(parsed.GetValue(actions), parsed.GetValue(seed), parsed.GetValue(threads)));
+        soak.SetAction(parsed =>
+        {
+            var checking = parsed.GetValue(check) is { } folder ? new PictureChecking(folder, parsed.GetValue(interval)) : null;
+            return Soak(parsed.GetValue(actions), parsed.GetValue(seed), parsed.GetValue(threads), checking);
+        });
         return soak;
     }
 
@@ -97,7 +107,7 @@ static class SoakCommand
         return option;
     }
 
-    static int Soak(int actions, int firstSeed, int threads)
+    static int Soak(int actions, int firstSeed, int threads, PictureChecking? checking)
     {
         var clock = Stopwatch.StartNew();
         var episodes = (actions - 1) / Episode.Length + 1;
@@ -109,7 +119,7 @@ static class SoakCommand
             var advance = bars.Add("episodes", episodes);
             Parallel.ForEach(seeds, new() { MaxDegreeOfParallelism = threads }, seed =>
             {
-                if (Episode.Play(seed, coverage) is { } failure)
+                if (Episode.Play(seed, coverage, checking) is { } failure)
                     failures[seed] = failure;
                 advance();
             });

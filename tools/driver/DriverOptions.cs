@@ -24,6 +24,15 @@ public sealed record DriverOptions
     /// <summary>Only one changed frame in this many is drawn, which makes a long run quicker.</summary>
     public int DrawInterval { get; init; } = 1;
 
+    /// <summary>
+    /// Paints every changed frame as the window does and checks it against a whole painting of the same picture,
+    /// writing the pictures of any difference into this folder. Every frame is then drawn, whatever the interval.
+    /// </summary>
+    public string? CheckPicturesIn { get; init; }
+
+    /// <summary>Checks only one changed frame in this many, though every one is painted.</summary>
+    public int CheckInterval { get; init; } = 1;
+
     public int Seed { get; init; } = 1;
 
     /// <summary>The game's chance, in place of a generator seeded with <see cref="Seed"/>.</summary>

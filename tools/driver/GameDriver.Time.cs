@@ -24,11 +24,18 @@ public sealed partial class GameDriver
             Run.Step(options.FrameSeconds);
             if (Run.NeedsDrawing || Run.IsBusy || Web.IsAnswering)
                 lastActiveFrame = Run.Frame;
-            if (Run.NeedsDrawing && Run.Frame % options.DrawInterval == 0)
-                Run.Draw(picture);
+            if (Run.NeedsDrawing && (options.CheckPicturesIn is not null || Run.Frame % options.DrawInterval == 0))
+                DrawPicture();
             ThrowFaults();
             Stepped?.Invoke();
         }
+    }
+
+    void DrawPicture()
+    {
+        Run.Draw(picture);
+        if (options.CheckPicturesIn is { } folder)
+            PaintChecked(folder);
     }
 
     public void Wait(float seconds) => Step(FramesIn(seconds));

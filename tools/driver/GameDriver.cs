@@ -90,6 +90,7 @@ public sealed partial class GameDriver : IDisposable
 
     public void Dispose()
     {
+        DisposeScreen();
         Run.Dispose();
         Directory.Delete(Files.Root, recursive: true);
         ThrowFaults();

@@ -25,21 +25,16 @@ public sealed unsafe class OffscreenRenderer : IDisposable
     }
 
     public SKBitmap Pixels { get; }
+    public Vector2 Size => new(Pixels.Width, Pixels.Height);
     public Renderer Renderer { get; }
 
     public void Draw(DrawList picture)
     {
-        Renderer.Update(picture, new(Pixels.Width, Pixels.Height));
+        Renderer.Update(picture, Size);
         Renderer.Present();
     }
 
-    public void SavePng(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
-        using var pixmap = Pixels.PeekPixels();
-        using var file = File.Create(path);
-        pixmap.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2));
-    }
+    public void SavePng(string path) => Png.Save(Pixels, path);
 
     public void Dispose()
     {

@@ -80,9 +80,13 @@ public sealed unsafe partial class Renderer : IDisposable
         }
         if (!keptIsBehind)
         {
+            // The window keeps the clip of the last picture painted straight to it, which would leave the rest of it stale.
             SDL_SetRenderTarget(renderer, null);
+            painter.ClipTo(window);
             painter.Copy(canvas, window, Painter.QuadOf(window), Color.White, isOpaque: true);
         }
+        if (Check is { } check && check.TakesTurn() && shown is not null)
+            CheckPresented(check, shown);
         SDL_RenderPresent(renderer);
         isPresented = true;
     }
@@ -159,8 +163,8 @@ public sealed unsafe partial class Renderer : IDisposable
 
     static float AreaOf(Rect area) => area.IsEmpty ? 0 : area.Size.X * area.Size.Y;
 
-    /// <summary>Paints the commands whose textures have been prepared.</summary>
-    void Paint(ReadOnlySpan<DrawCommand> commands, Rect area)
+    /// <summary>Paints the commands whose textures have been prepared, with the given layers or else the kept ones.</summary>
+    void Paint(ReadOnlySpan<DrawCommand> commands, Rect area, Dictionary<DrawList, Layer>? from = null)
     {
         foreach (ref readonly var command in commands)
         {
@@ -168,7 +172,7 @@ public sealed unsafe partial class Renderer : IDisposable
                 continue;
             painter.ClipTo(command.Clip.Intersect(area));
             if (command.Layer is { } list)
-                painter.Copy(layers[list].Texture, area, Painter.QuadOf(area), command.Color, isOpaque: false);
+                painter.Copy((from ?? layers)[list].Texture, area, Painter.QuadOf(area), command.Color, isOpaque: false);
             else
                 painter.Paint(command);
         }
@@ -197,6 +201,12 @@ public sealed unsafe partial class Renderer : IDisposable
         if (!layers.TryGetValue(list, out var layer))
             layers[list] = layer = new(CreateTarget());
         layer.IsShown = true;
+        PaintLayer(layer, list, count);
+    }
+
+    /// <summary>Adds to a layer the commands that it lacks.</summary>
+    void PaintLayer(Layer layer, DrawList list, int count)
+    {
         if (layer.Painted == count)
             return;
         SDL_SetRenderTarget(renderer, layer.Texture);

@@ -9,7 +9,7 @@ public sealed class SdlException(string task) : Exception($"Could not {task}: {S
 /// <summary>Conversions to SDL's types, and its failures as exceptions.</summary>
 static unsafe class Sdl
 {
-    const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+    public const SDL_PixelFormat Format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
 
     public static T* Check<T>(T* made, string task) where T : unmanaged => made is null ? throw new SdlException(task) : made;
 

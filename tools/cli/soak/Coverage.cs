@@ -7,7 +7,8 @@ public sealed class Coverage
 {
     readonly ConcurrentDictionary<(string Topic, string Name), int> counts = [];
 
-    public void Count(string topic, object name) => counts.AddOrUpdate((topic, $"{name}"), 1, (_, count) => count + 1);
+    public void Count(string topic, object name, int times = 1) =>
+        counts.AddOrUpdate((topic, $"{name}"), times, (_, count) => count + times);
 
     /// <summary>The different things that were counted under a topic.</summary>
     public IEnumerable<string> Seen(string topic) => counts.Keys.Where(key => key.Topic == topic).Select(key => key.Name);

@@ -36,8 +36,12 @@ public sealed partial class Episode
     Node? lastSeen;
     int actions;
 
-    Episode(int seed, Coverage coverage, Queue<string> lastActions, Action<GameDriver>? watch)
+    /// <summary>How many actions the episode has.</summary>
+    readonly int length;
+
+    Episode(int seed, Coverage coverage, Queue<string> lastActions, PictureChecking? checking, int length, Action<GameDriver>? watch)
     {
+        this.length = length;
         (random, this.coverage, this.lastActions) = (new(seed), coverage, lastActions);
         isHostile = seed % HostileEvery == 0;
         mangler = new(random);
@@ -48,6 +52,8 @@ public sealed partial class Episode
             Size = random.Pick(Sizes),
             FrameSeconds = 1f / random.Pick(FrameRates),
             DrawInterval = 16,
+            CheckPicturesIn = checking?.Folder,
+            CheckInterval = checking?.Interval ?? 1,
             FixedWindow = OneIn(4),
             Language = OneIn(4) ? random.Pick(["ChineseSimplified", "ChineseTraditional"]) : Languages.English,
             Now = new DateTime(2024, 1, 1).AddMinutes(random.Next(1_000_000)),
@@ -63,13 +69,17 @@ public sealed partial class Episode
     }
 
     /// <summary>Null when nothing broke; otherwise what did, and how to see it again.</summary>
+    /// <param name="checking">Whether and how the frames' pictures are checked against whole paintings of them.</param>
+    /// <param name="length">Fewer actions than a soak's episode has, for a short look.</param>
     /// <param name="watch">Looks at the game after every frame.</param>
-    public static string? Play(int seed, Coverage coverage, Action<GameDriver>? watch = null)
+    public static string? Play(
+        int seed, Coverage coverage, PictureChecking? checking = null, int length = Length, Action<GameDriver>? watch = null)
     {
         Queue<string> lastActions = [];
+        Episode? episode = null;
         try
         {
-            Episode episode = new(seed, coverage, lastActions, watch);
+            episode = new(seed, coverage, lastActions, checking, length, watch);
             using (episode.game)
                 episode.Live();
             return null;
@@ -77,8 +87,14 @@ public sealed partial class Episode
         catch (Exception exception)
         {
             var cause = exception is DriverException ? exception.InnerException : exception;
+            var check = checking is null ? "" : $" --check {checking.Folder} --check-every {checking.Interval}";
             return $"Seed {seed} failed: {exception.Message}\n{cause}\nIts last actions:\n  {string.Join("\n  ", lastActions)}\n"
-                + $"To repeat it: ./tool soak --seed {seed} --actions {Length}";
+                + $"To repeat it: ./tool soak --seed {seed} --actions {length}{check}";
+        }
+        finally
+        {
+            if (checking is not null && episode is not null)
+                coverage.Count("pictures", "checked", episode.game.PicturesChecked);
         }
     }
 
@@ -97,7 +113,7 @@ public sealed partial class Episode
     /// <summary>Spells of flailing take turns with spells of purpose, without which no game would get far.</summary>
     void Live()
     {
-        while (actions < Length)
+        while (actions < length)
         {
             switch (random.Next(20))
             {
@@ -124,7 +140,7 @@ public sealed partial class Episode
 
     void Repeat(int times, Action act)
     {
-        for (; times > 0 && actions < Length; times--)
+        for (; times > 0 && actions < length; times--)
             act();
     }
 

@@ -33,7 +33,7 @@ public sealed class PlayKillTrial
     {
         double nextBeat = 0;
         string? lastState = null;
-        Episode.Play(seed, new(), game =>
+        Episode.Play(seed, new(), watch: game =>
         {
             if (lastState is null)
                 Console.WriteLine($"{FolderLine}\t{game.Files.Root}");
