@@ -6,28 +6,26 @@ using Quillmere.Tools;
 namespace Quillmere.Tests;
 
 /// <summary>A player's copy, built as a publisher builds it: self-contained and compiled ahead of time.</summary>
-public sealed class PublishedProgramTests : IDisposable
+public sealed partial class PublishedProgramTests(PublishedProgramTests.Copy copy)
+    : IClassFixture<PublishedProgramTests.Copy>, IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
-    readonly TempFolder build = new(), data = new();
+    readonly TempFolder data = new();
     readonly VirtualScreen screen = new();
 
     public void Dispose()
     {
         screen.Dispose();
-        build.Dispose();
         data.Dispose();
     }
 
     [Fact]
     public void APublishedCopyPaintsItsMenuAndSavesWhenClosed()
     {
-        var program = Path.Combine(build["copy"], OperatingSystem.IsWindows() ? "quillmere.exe" : "quillmere");
-        Publish(build["copy"]);
-        Assert.True(File.Exists(Path.Combine(build["copy"], "settings.json")), "The settings don't travel with the program.");
+        Assert.True(File.Exists(Path.Combine(copy.Folder, "settings.json")), "The settings don't travel with the program.");
 
-        var game = screen.Start(program, "--offline", "--size", "1280x720", "--data-dir", data.Root);
+        var game = screen.Start(copy.Program, "--offline", "--size", "1280x720", "--data-dir", data.Root);
         VirtualScreen.Await(() => game.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
         if (game.HasExited)
             Assert.Fail($"The program ended at once: {game.StandardError.ReadToEnd()}");
@@ -37,12 +35,12 @@ public sealed class PublishedProgramTests : IDisposable
     }
 
     // Into a build folder of its own, so that nothing which the other tests run is built again under them.
-    void Publish(string output)
+    static void Publish(string output, string artifacts)
     {
         ProcessStartInfo start = new("dotnet",
         [
             "publish", Path.Combine(Repository.Root, "src", "desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
-            "--self-contained", "-p:PublishReadyToRun=true", "--artifacts-path", build["artifacts"], "-o", output, "-nologo",
+            "--self-contained", "-p:PublishReadyToRun=true", "--artifacts-path", artifacts, "-o", output, "-nologo",
         ])
         { RedirectStandardOutput = true, RedirectStandardError = true };
         using var publish = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
@@ -50,5 +48,19 @@ public sealed class PublishedProgramTests : IDisposable
         var errors = publish.StandardError.ReadToEnd();
         Assert.True(publish.WaitForExit(Patience), "Publishing took too long.");
         Assert.True(publish.ExitCode == 0, $"Publishing failed:\n{said.Result}{errors}");
+    }
+
+    /// <summary>One copy, published once for all the tests here.</summary>
+    public sealed class Copy : IDisposable
+    {
+        readonly TempFolder build = new();
+
+        public Copy() => Publish(Folder, build["artifacts"]);
+
+        public string Folder => build["copy"];
+
+        public string Program => Path.Combine(Folder, OperatingSystem.IsWindows() ? "quillmere.exe" : "quillmere");
+
+        public void Dispose() => build.Dispose();
     }
 }
