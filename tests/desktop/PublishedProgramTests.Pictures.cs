@@ -18,8 +18,8 @@ public sealed partial class PublishedProgramTests
         screen.Input($"mousemove {Aside.X} {Aside.Y}");
         game.MoveTo(Aside);
         // SDL's software renderer paints the window with the rasteriser that paints off screen, so the two must agree
-        // to the pixel. The OpenGL path blends with rounding of its own: nearly every translucent pixel differs by 1 to 3
-        // and some by up to 12 in a channel, which no bound tight enough to catch a stale hover band would admit.
+        // to the pixel. The OpenGL path blends with rounding of its own: most pixels under anything translucent differ by
+        // 1 to 3 in a channel and some by up to 12, which no bound tight enough to catch a faint stale hover band admits.
         var program = screen.Start("env", "SDL_RENDER_DRIVER=software", copy.Program, "--offline",
             "--size", $"{VirtualScreen.Size.X}x{VirtualScreen.Size.Y}", "--language", Languages.English, "--data-dir", data.Root);
         TwinPlay twins = new(screen, program, game);
