@@ -38,7 +38,12 @@ public sealed class PublishedCopy : IDisposable
     }
 }
 
-public sealed class PublishedProgramTests(PublishedCopy copy) : IClassFixture<PublishedCopy>, IDisposable
+/// <summary>The tests that start the published copy, which is published once for all of them.</summary>
+[CollectionDefinition(nameof(PublishedCopy))]
+public sealed class PublishedCopyTests : ICollectionFixture<PublishedCopy>;
+
+[Collection(nameof(PublishedCopy))]
+public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
 {
     readonly TempFolder data = new(), home = new();
     readonly VirtualScreen screen = new(withWindowManager: true);

@@ -6,6 +6,8 @@ namespace Quillmere.Tests;
 /// <summary>An X server of its own, whose pixels can be read, for running the real program.</summary>
 sealed class VirtualScreen : IDisposable
 {
+    const int Width = 1280, Height = 720;
+
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     readonly TempFolder folder = new();
@@ -15,7 +17,9 @@ sealed class VirtualScreen : IDisposable
     /// <param name="withWindowManager">Whether a window manager places, decorates, maximises and fills the screen with windows.</param>
     public VirtualScreen(bool withWindowManager = false)
     {
-        var server = Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-fbdir", folder.Root);
+        // With no pointer drawn on it, the screen holds only what the programs paint.
+        var server = Start(
+            "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-nocursor", "-fbdir", folder.Root);
         display = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd())}";
         if (withWindowManager)
             Start("openbox", "--sm-disable");
@@ -38,9 +42,11 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Runs a program against the screen, which must succeed.</summary>
     public void Command(params string[] command) => Assert.Equal((0, ""), Outcome(Start(command)));
 
+    public static Vector2 Size => new(Width, Height);
+
     /// <summary>The screen's pixels, row by row, which Xvfb keeps at the end of a file.</summary>
     public int[] Pixels =>
-        [.. MemoryMarshal.Cast<byte, int>(File.ReadAllBytes(folder["Xvfb_screen0"]).AsSpan(^(1280 * 720 * sizeof(int))..))];
+        [.. MemoryMarshal.Cast<byte, int>(File.ReadAllBytes(folder["Xvfb_screen0"]).AsSpan(^(Width * Height * sizeof(int))..))];
 
     public static void Await(Func<bool> condition, string what)
     {

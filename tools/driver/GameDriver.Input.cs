@@ -72,14 +72,17 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Clicks the visible button of a caption or node name, scrolling to it first; fails if it is covered.</summary>
-    public void Click(string button)
+    public void Click(string button) => Click(ButtonCalled(button));
+
+    /// <summary>The visible button of a caption or node name that a click would reach, scrolled into sight.</summary>
+    public Button ButtonCalled(string button)
     {
         var matches = ButtonsCalled(button);
         if (matches.Count == 0)
             throw new DriverException($"No button '{button}' is visible. {WhatIsShown}");
         if (matches.FindLast(IsReachable) is null)
             ScrollTo(matches[^1]);
-        Click(matches.FindLast(IsReachable) ?? matches[^1]);
+        return matches.FindLast(IsReachable) ?? matches[^1];
     }
 
     /// <summary>Taps a node, and fails when the pointer would reach something else.</summary>

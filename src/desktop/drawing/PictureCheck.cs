@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using SkiaSharp;
-
 namespace Quillmere.Desktop;
 
 /// <summary>A presented picture that differs from a whole painting of the same commands.</summary>
@@ -42,22 +39,9 @@ public sealed class PictureCheck(string folder)
             return;
         var name = Naming();
         var stem = Path.Combine(folder, FileStem(name));
-        var height = presented.Length / width;
-        using (var picture = Bitmap(presented, width, height))
-            Png.Save(picture, stem + "-presented.png");
-        using (var picture = Bitmap(whole, width, height))
-            Png.Save(picture, stem + "-whole.png");
-        using (var map = PictureDifference.Map(presented, whole, width, height))
-            Png.Save(map, stem + "-difference.png");
+        PictureDifference.Save(stem, presented, whole, width);
         throw new PictureMismatchException(
             $"The picture presented in {name} differs from a whole painting of it: {difference}. See {stem}-*.png.");
-    }
-
-    static SKBitmap Bitmap(ReadOnlySpan<uint> pixels, int width, int height)
-    {
-        SKBitmap bitmap = new(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        MemoryMarshal.AsBytes(pixels).CopyTo(MemoryMarshal.AsBytes(bitmap.GetPixelSpan()));
-        return bitmap;
     }
 
     static string FileStem(string name)
