@@ -159,7 +159,7 @@ public sealed class PictureCheckTests : IDisposable
         whole[21] = Green + 0x0100;
         var failure = Assert.Throws<PictureMismatchException>(() => check.Judge(presented, whole, width: 8));
         Assert.Contains("frame 3 of Test", failure.Message);
-        Assert.Contains("1 pixels, the first at (5, 2), where it is #008000 and not #008100", failure.Message);
+        Assert.Contains("1 pixels within (5, 2)-(5, 2), by up to 1 in a channel, the first at (5, 2), where it is #008000 and not #008100", failure.Message);
         var files = Directory.GetFiles(differences.Root).Select(Path.GetFileName).Order().ToList();
         Assert.Equal(["difference", "presented", "whole"], files.Select(file => file![(file!.LastIndexOf('-') + 1)..^4]));
         Assert.Equal(2, check.Judged);
