@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillmere.Desktop;
 
 /// <summary>The game in a real window, launched and ready for its first frame. Disposing of it saves and closes.</summary>
@@ -63,7 +61,7 @@ public sealed class DesktopGame : IDisposable
             Audio = speakers,
             Files = files,
             Http = new WebRouter(new(new(AssetFolder.Shipped.Root), clock), options.Offline ? null : new Network(log)),
-            Device = new DesktopDevice(Window, options.Language ?? Languages.Of(CultureInfo.CurrentUICulture)),
+            Device = new DesktopDevice(Window, options.Language ?? Languages.OfSystem()),
             Log = log,
         };
     }
