@@ -15,7 +15,7 @@ public sealed class DesktopGame : IDisposable
         var deployment = options.Override(SettingsFile.Read(SettingsFile.Shipped));
         DataFolder files = new(options.DataDir ?? DataFolder.DefaultPath);
         folderLock = new(files.Root);
-        var warming = WarmUp.Begin();
+        var warming = WarmUp.Begin(options.Size ?? GameWindow.DefaultSize);
         try
         {
             Window = new(options.Size);
