@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillmere.Desktop;
 
 /// <summary>The game in a real window, launched and ready for its first frame. Disposing of it saves and closes.</summary>
@@ -20,7 +18,7 @@ public sealed class DesktopGame : IDisposable
         var deployment = options.Override(SettingsFile.Read(SettingsFile.Shipped));
         DataFolder files = new(options.DataDir ?? DataFolder.DefaultPath);
         folderLock = new(files.Root);
-        var warming = WarmUp.Begin();
+        var warming = WarmUp.Begin(options.Size ?? GameWindow.DefaultSize);
         try
         {
             Window = new(options.Size, WindowPlacement.Read(files));
@@ -79,7 +77,7 @@ public sealed class DesktopGame : IDisposable
             Audio = speakers,
             Files = files,
             Http = new WebRouter(new(new(AssetFolder.Shipped.Root), clock), options.Offline ? null : new Network(log)),
-            Device = new DesktopDevice(Window, options.Language ?? Languages.Of(CultureInfo.CurrentUICulture)),
+            Device = new DesktopDevice(Window, options.Language ?? Languages.OfSystem()),
             Log = log,
             Writer = TaskScheduler.Default,
         };

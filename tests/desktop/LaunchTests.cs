@@ -71,6 +71,19 @@ public sealed class LaunchTests : IDisposable
     public void SystemLanguageComesFromTheCulture(string culture, string language) =>
         Assert.Equal(language, Languages.Of(new CultureInfo(culture)));
 
+    [Theory]
+    [InlineData(null, "English")]
+    [InlineData("C.UTF-8", "English")]
+    [InlineData("fr_CA.UTF-8", "English")]
+    [InlineData("zh", "ChineseSimplified")]
+    [InlineData("zh_CN.UTF-8", "ChineseSimplified")]
+    [InlineData("zh_SG.GB2312", "ChineseSimplified")]
+    [InlineData("zh_TW.UTF-8", "ChineseTraditional")]
+    [InlineData("zh_HK.UTF-8@stroke", "ChineseTraditional")]
+    [InlineData("zh_Hant_MY", "ChineseTraditional")]
+    public void SystemLanguageComesFromTheLocaleWhereTheCultureIsNotKnown(string? locale, string language) =>
+        Assert.Equal(language, Languages.OfLocale(locale));
+
     static LaunchOptions Parse(string args)
     {
         LaunchOptions options = new();

@@ -120,6 +120,20 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void APhotographCroppedToCoverAnAreaShowsWhatItsWholePictureShowsThere()
+    {
+        var photograph = AssetFolder.Shipped.LoadSprite("Textures/GameScreen/background_0");
+        canvas.Add(new Image(photograph) { Mode = ImageMode.Cover }.Sized(200, 70).At(0, 20));
+        Draw();
+        using var cropped = screen.Pixels.Copy();
+
+        canvas.Children[^1].Active = false;
+        canvas.Add(new Node { ClipsChildren = true }.Sized(200, 70).At(0, 20)).Add(new Image(photograph).Sized(200, 200));
+        Draw();
+        Assert.True(cropped.GetPixelSpan().SequenceEqual(screen.Pixels.GetPixelSpan()));
+    }
+
+    [Fact]
     public void OnlyAWholePictureOfSaneSizeIsDecodedAndItIsDrawnUntilDisposedOf()
     {
         var assets = AssetFolder.Shipped;

@@ -10,6 +10,13 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
 {
     const int MaxSide = 4096;
 
+    readonly Lock early = new();
+
+    /// <summary>Decoded ahead of the first rasterising, which takes it; null once that has happened.</summary>
+    SKBitmap? decodedEarly;
+
+    bool isRasterised;
+
     public override bool IsOpaque => info.IsOpaque;
 
     /// <summary>Null unless the header is that of such a picture, of a sane size.</summary>
@@ -29,16 +36,56 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
         return bitmap is not null;
     }
 
+    /// <summary>
+    /// Decodes the picture for its first rasterising at a size, on a thread that has time for it now. Nothing is kept if
+    /// the picture has been rasterised already, and a first rasterising at another size decodes afresh.
+    /// </summary>
+    public void DecodeAhead(Vector2 drawn)
+    {
+        var bitmap = Decode(ScaleOf(drawn.X, drawn.Y));
+        lock (early)
+        {
+            if (!isRasterised)
+                (decodedEarly, bitmap) = (bitmap, decodedEarly);
+        }
+        bitmap?.Dispose();
+    }
+
     public override void Paint(SKCanvas canvas, SKRect area)
     {
         var drawn = canvas.TotalMatrix.MapRect(area);
-        using var bitmap = Decode(MathF.Max(drawn.Width / info.Width, drawn.Height / info.Height));
+        var scale = ScaleOf(drawn.Width, drawn.Height);
+        using var bitmap = TakeEarly(scale) ?? Decode(scale);
         if (bitmap is null)
             return;
         using var image = SKImage.FromBitmap(bitmap);
         // Plain interpolation skips pixels, and so looks jagged, once a picture shrinks by much.
         var mipmaps = drawn.Width < bitmap.Width * 0.6f ? SKMipmapMode.Linear : SKMipmapMode.None;
         canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
+    }
+
+    float ScaleOf(float width, float height) => MathF.Max(width / info.Width, height / info.Height);
+
+    SKBitmap? TakeEarly(float scale)
+    {
+        SKBitmap? taken;
+        lock (early)
+        {
+            (taken, decodedEarly, isRasterised) = (decodedEarly, null, true);
+        }
+        if (taken is null)
+            return null;
+        using var codec = Open(encoded);
+        if (codec is not null && SizeAt(codec, scale) == new SKSizeI(taken.Width, taken.Height))
+            return taken;
+        taken.Dispose();
+        return null;
+    }
+
+    SKSizeI SizeAt(SKCodec codec, float scale)
+    {
+        var size = scale < 1 ? codec.GetScaledDimensions(scale) : new SKSizeI(info.Width, info.Height);
+        return size.Width < 1 || size.Height < 1 ? new(info.Width, info.Height) : size;
     }
 
     static SKCodec? Open(byte[] bytes)
@@ -53,9 +100,7 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
         using var codec = Open(encoded);
         if (codec is null)
             return null;
-        var size = scale < 1 ? codec.GetScaledDimensions(scale) : new SKSizeI(info.Width, info.Height);
-        if (size.Width < 1 || size.Height < 1)
-            size = new(info.Width, info.Height);
+        var size = SizeAt(codec, scale);
         SKBitmap bitmap = new(size.Width, size.Height, IsOpaque);
         var result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
         if (result == SKCodecResult.InvalidScale && size.Width != info.Width)

@@ -3,7 +3,10 @@ using SkiaSharp;
 namespace Quillmere.Desktop;
 
 /// <summary>Pixels made with Skia, on any thread, in the form that SDL's ARGB8888 has: premultiplied, blue first.</summary>
-/// <param name="Content">What lies inside the clear margin, which smooths the edges of a turned or moving sprite.</param>
+/// <param name="Content">
+/// Where the whole sprite lies, inside the clear margin that smooths the edges of a turned or moving sprite. Of a sprite
+/// that is kept only in part, it reaches beyond the pixels.
+/// </param>
 sealed record Raster(SKBitmap Pixels, Rect Content, bool IsOpaque) : IDisposable
 {
     /// <summary>The largest texture that every graphics card takes. Anything larger is stretched from this.</summary>
@@ -11,12 +14,21 @@ sealed record Raster(SKBitmap Pixels, Rect Content, bool IsOpaque) : IDisposable
 
     public Vector2 Size => new(Pixels.Width, Pixels.Height);
 
-    public static Raster Of(SkiaSprite sprite, Vector2 wanted)
+    public static Raster Of(SkiaSprite sprite, Vector2 wanted) => Of(sprite, wanted, Rect.Unit);
+
+    /// <param name="part">What is kept of the whole, as fractions of it, for a sprite that shows only in part.</param>
+    public static Raster Of(SkiaSprite sprite, Vector2 wanted, Rect part)
     {
         Vector2 margin = new(sprite.IsOpaque ? 0 : 1);
         var size = Vector2.Min(wanted, new Vector2(MaxSide) - 2 * margin);
-        var pixels = Paint(size + 2 * margin, canvas => sprite.Paint(canvas, SKRect.Create(margin.X, margin.Y, size.X, size.Y)));
-        return new(pixels, new(margin, margin + size), sprite.IsOpaque);
+        Rect whole = new(Vector2.Zero, size + 2 * margin);
+        var kept = part == Rect.Unit ? whole : Outward(new(part.Min * size + margin, part.Max * size + margin)).Intersect(whole);
+        var pixels = Paint(kept.Size, canvas =>
+        {
+            canvas.Translate(-kept.Min.X, -kept.Min.Y);
+            sprite.Paint(canvas, SKRect.Create(margin.X, margin.Y, size.X, size.Y));
+        });
+        return new(pixels, new(margin - kept.Min, margin + size - kept.Min), sprite.IsOpaque);
     }
 
     public static Raster Of(Typesetter typesetter, string text, float fontPixels, bool bold)
@@ -33,6 +45,9 @@ sealed record Raster(SKBitmap Pixels, Rect Content, bool IsOpaque) : IDisposable
     }
 
     public void Dispose() => Pixels.Dispose();
+
+    static Rect Outward(Rect area) =>
+        new(new(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y)), new(MathF.Ceiling(area.Max.X), MathF.Ceiling(area.Max.Y)));
 
     static SKBitmap Paint(Vector2 size, Action<SKCanvas> paint)
     {

@@ -18,12 +18,19 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Typesetter typesetter) 
 {
     const int PixelsBetweenSweeps = 1_000_000, TexturesBetweenSweeps = 200;
 
-    readonly record struct Key(Sprite? Sprite, Vector2 RasterSize, string? Text, float FontPixels, bool Bold)
+    /// <param name="Part">The part of the sprite that is rasterised, as fractions of the whole.</param>
+    readonly record struct Key(Sprite? Sprite, Vector2 RasterSize, Rect Part, string? Text, float FontPixels, bool Bold)
     {
         public bool IsDrawable => Text is not null || Sprite is SkiaSprite { IsDisposed: false };
 
-        public static Key Of(in DrawCommand command) =>
-            new(command.Sprite, command.RasterSize, command.Text, command.FontPixels, command.Bold);
+        /// <remarks>
+        /// An opaque picture, a photograph, shows in part where it is cropped to cover an area, as the felt is, and only that
+        /// part is rasterised, which saves its time and memory. Other sprites keep their whole raster, which their parts
+        /// share, as the pieces of a sliced panel or a filling bar do.
+        /// </remarks>
+        public static Key Of(in DrawCommand command) => new(command.Sprite, command.RasterSize,
+            command.Sprite is SkiaSprite { IsOpaque: true } ? command.Source : Rect.Unit, command.Text, command.FontPixels,
+            command.Bold);
     }
 
     readonly Dictionary<Key, CachedTexture> textures = [];
@@ -92,7 +99,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Typesetter typesetter) 
     }
 
     Raster Rasterise(Key key) => key.Sprite is SkiaSprite sprite
-        ? Raster.Of(sprite, key.RasterSize)
+        ? Raster.Of(sprite, key.RasterSize, key.Part)
         : Raster.Of(typesetter, key.Text ?? "", key.FontPixels, key.Bold);
 
     CachedTexture Upload(Raster raster)

@@ -6,8 +6,19 @@ namespace Quillmere.Desktop;
 /// <summary>Loads what the first picture needs on other cores, while the main thread waits for its window.</summary>
 static class WarmUp
 {
+    /// <summary>The photograph that the menu stands on, whose decoding is the longest part of the first picture.</summary>
+    const string MenuFelt = "Textures/GameScreen/background_0";
+
     /// <summary>Starts the work; the task ends when all of it has.</summary>
-    public static Task Begin() => Task.WhenAll(Task.Run(Drawing), Task.Run(Records));
+    /// <param name="window">The window's likely size in pixels, which the menu's felt covers.</param>
+    public static Task Begin(Vector2 window) =>
+        Task.WhenAll(Task.Run(Drawing), Task.Run(Records), Task.Run(() => DecodeFelt(window)));
+
+    static void DecodeFelt(Vector2 window)
+    {
+        if (AssetFolder.Shipped.LoadSprite(MenuFelt) is BitmapSprite felt)
+            felt.DecodeAhead(felt.Size * MathF.Max(window.X / felt.Size.X, window.Y / felt.Size.Y));
+    }
 
     static void Drawing() => Parallel.Invoke(
         () => Raster.Of(Typesetter.Shipped, "Q", fontPixels: 24, bold: false).Dispose(),

@@ -12,7 +12,7 @@ public sealed unsafe class GameWindow : IDisposable
     const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    static readonly Vector2 DefaultSize = new(1280, 720);
+    public static readonly Vector2 DefaultSize = new(1280, 720);
 
     readonly SDL_Window* window;
     readonly SDL_Renderer* renderer;
