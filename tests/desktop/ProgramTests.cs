@@ -70,7 +70,7 @@ public sealed class ProgramTests : IDisposable
         var program = screen.Start(Game);
         VirtualScreen.Await(() => program.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
         if (program.HasExited)
-            Assert.Fail($"The program ended at once: {program.StandardError.ReadToEnd()}");
+            Assert.Fail($"The program ended at once: {VirtualScreen.ErrorsOf(program)}");
         return program;
     }
 

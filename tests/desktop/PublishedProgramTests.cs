@@ -62,7 +62,7 @@ public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
         var game = screen.Start(copy.Program, "--offline", "--size", "1280x720", "--data-dir", data.Root);
         VirtualScreen.Await(() => game.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
         if (game.HasExited)
-            Assert.Fail($"The program ended at once: {game.StandardError.ReadToEnd()}");
+            Assert.Fail($"The program ended at once: {VirtualScreen.ErrorsOf(game)}");
         if (GraphicsChoice.IsSoftwareOnly)
             Assert.DoesNotContain(File.ReadLines($"/proc/{game.Id}/maps"), line => line.Contains("libGL") || line.Contains("libLLVM"));
         screen.Terminate(game);

@@ -55,7 +55,7 @@ sealed class TwinPlay(VirtualScreen screen, Process program, GameDriver game)
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < Patience; Thread.Sleep(Poll))
         {
             if (program.HasExited)
-                Assert.Fail($"The program ended in {scene}: {program.StandardError.ReadToEnd()}");
+                Assert.Fail($"The program ended in {scene}: {VirtualScreen.ErrorsOf(program)}");
             if ((last = Difference(painting)) is not null)
                 continue;
             Thread.Sleep(Still);

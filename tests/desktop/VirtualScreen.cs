@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillmere.Tests;
@@ -10,6 +11,11 @@ sealed class VirtualScreen : IDisposable
 
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
+    /// <summary>What the programs started on a screen write, by program.</summary>
+    static readonly ConditionalWeakTable<Process, Drain> Drains = [];
+
+    sealed record Drain(Task<string> Output, Task<string> Errors);
+
     readonly TempFolder folder = new();
     readonly List<Process> started = [];
     readonly string display = "";
@@ -18,9 +24,11 @@ sealed class VirtualScreen : IDisposable
     public VirtualScreen(bool withWindowManager = false)
     {
         // With no pointer drawn on it, the screen holds only what the programs paint.
-        var server = Start(
-            "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-nocursor", "-fbdir", folder.Root);
+        var server = Launch(
+            ["Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-nocursor", "-fbdir", folder.Root],
+            readsFirstLine: true);
         display = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd())}";
+        Drains.Add(server, new(server.StandardOutput.ReadToEndAsync(), server.StandardError.ReadToEndAsync()));
         if (withWindowManager)
             Start("openbox", "--sm-disable");
     }
@@ -58,18 +66,30 @@ sealed class VirtualScreen : IDisposable
     public static (int ExitCode, string Errors) Outcome(Process process)
     {
         Assert.True(process.WaitForExit(Patience), "The program did not end.");
-        return (process.ExitCode, process.StandardError.ReadToEnd());
+        return (process.ExitCode, ErrorsOf(process));
     }
 
-    public Process Start(params string[] command)
+    /// <summary>What a program wrote to standard error, once it has ended.</summary>
+    public static string ErrorsOf(Process process) =>
+        Drains.TryGetValue(process, out var drain) ? drain.Errors.Result : process.StandardError.ReadToEnd();
+
+    public Process Start(params string[] command) => Launch(command, readsFirstLine: false);
+
+    /// <param name="readsFirstLine">The caller reads the program's first line itself, and sees to its output after it.</param>
+    Process Launch(string[] command, bool readsFirstLine)
     {
         ProcessStartInfo start = new(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["XDG_RUNTIME_DIR"] = folder.Root;
         start.Environment.Remove("WAYLAND_DISPLAY");
-        started.Add(Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start."));
-        return started[^1];
+        var process = Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start.");
+        // Read as it comes: a program whose pipe fills while nobody reads it stops, the X server, the window manager or
+        // the game alike.
+        if (!readsFirstLine)
+            Drains.Add(process, new(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync()));
+        started.Add(process);
+        return process;
     }
 
     /// <summary>Works the pointer and the keyboard, in xdotool's words.</summary>
@@ -81,9 +101,8 @@ sealed class VirtualScreen : IDisposable
     string Said(params string[] command)
     {
         var process = Start(command);
-        var said = process.StandardOutput.ReadToEnd();
         Outcome(process);
-        return said;
+        return Drains.TryGetValue(process, out var drain) ? drain.Output.Result : "";
     }
 
     public void Terminate(Process process) => Outcome(Start("sh", "-c", $"kill -TERM {process.Id}"));
