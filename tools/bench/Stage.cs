@@ -114,6 +114,13 @@ public sealed partial class Stage : IDisposable
         {
             Enter(GameType.Solitaire);
             Settle();
+            // The clock starts with the first move: a card drawn from the stock.
+            var stock = Page.PileOf(PokerCard.StockColumn) is [.., var top]
+                ? top : throw new InvalidOperationException("The stock is empty.");
+            Tap(stock.ToWorld(Vector2.Zero));
+            Settle();
+            if (Page.Data.GameTime == 0)
+                throw new InvalidOperationException("The clock did not start.");
             using var self = Process.GetCurrentProcess();
             var (busy, start) = (self.TotalProcessorTime, Now);
             while (Now - start < seconds * 1000)
@@ -168,6 +175,14 @@ public sealed partial class Stage : IDisposable
     Button? ButtonSaying(string caption) => Run.Root.Descendants().OfType<Button>().LastOrDefault(button => button.IsAwake
         && button.Descendants().OfType<Text>().Any(text => text.Value == caption));
 
+    /// <summary>Presses and releases the pointer at a point, a frame apart.</summary>
+    void Tap(Vector2 point)
+    {
+        Run.Input.PostPress(point);
+        game.Loop.Advance();
+        Run.Input.PostRelease(point);
+    }
+
     /// <summary>Presses and releases the pointer over the button of a caption, a frame apart, once it is there.</summary>
     void Click(string caption)
     {
@@ -176,9 +191,6 @@ public sealed partial class Stage : IDisposable
             if (Now - start > Patience * 1000)
                 throw new TimeoutException($"Waited in vain for a button that says '{caption}'.");
         }
-        var point = ButtonSaying(caption)!.WorldBounds.Center;
-        Run.Input.PostPress(point);
-        game.Loop.Advance();
-        Run.Input.PostRelease(point);
+        Tap(ButtonSaying(caption)!.WorldBounds.Center);
     }
 }

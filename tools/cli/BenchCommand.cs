@@ -89,6 +89,7 @@ static class BenchCommand
             {
                 var still = rig.Measure(["game", rig.Tables, "still", quick ? "5" : "20"]);
                 report.Row("a still table with the clock running", still["cpu"], 0, 0, "% of a core", limit: 2);
+                report.Note("a still table: its clock at the end", $"{still["time"]:F0} s");
             });
 
             Take("resident memory", () =>

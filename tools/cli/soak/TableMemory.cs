@@ -6,7 +6,8 @@ namespace Quillmere.Tools;
 
 /// <summary>
 /// Remembers each deal and each saved table, which undoing and coming back must give again. After a kill, coming back
-/// must give a table that stood in the last second before it.
+/// must give a table that stood in the last second before it, or the last one saved, where nothing has been seen to
+/// change since or the game was opened within that second.
 /// </summary>
 sealed class TableMemory(GameDriver game, Coverage coverage)
 {
@@ -24,6 +25,9 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     /// </summary>
     readonly Dictionary<GameType, List<(double Since, string Table, HashSet<string> Resumed)>> recent = [];
     readonly Dictionary<(GameType, string Deal), string> dealt = [];
+
+    /// <summary>By game: when its table was last seen saved.</summary>
+    readonly Dictionary<GameType, double> savedAt = [];
 
     /// <summary>Deals dealt since their game was last saved: a kill takes the table back to an older save.</summary>
     readonly HashSet<(GameType, string Deal)> unsaved = [];
@@ -51,6 +55,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     public void Forget()
     {
         saved.Clear();
+        savedAt.Clear();
         recent.Clear();
         dealt.Clear();
         unsaved.Clear();
@@ -67,7 +72,14 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         unsaved.Clear();
         var since = game.Clock.RealTime - KillLoss;
         foreach (var (type, tables) in recent)
-            saved[type] = [.. tables.Where((entry, i) => i == tables.Count - 1 || tables[i + 1].Since > since).SelectMany(entry => entry.Resumed)];
+        {
+            HashSet<string> back = [.. tables.Where((entry, i) => i == tables.Count - 1 || tables[i + 1].Since > since).SelectMany(entry => entry.Resumed)];
+            // The last save may stand as well: a game opened within the last second may not have been saved since, and
+            // a save seen after the last change noted holds what stood then, such as the clock's last tick.
+            if (saved.TryGetValue(type, out var before) && (tables[0].Since > since || savedAt[type] >= tables[^1].Since))
+                back.UnionWith(before);
+            (saved[type], savedAt[type]) = (back, game.Clock.RealTime);
+        }
         recent.Clear();
     }
 
@@ -134,6 +146,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         if (game.OpenPage is not { } page)
             return;
         saved[page.GameType] = Saved;
+        savedAt[page.GameType] = game.Clock.RealTime;
         unsaved.RemoveWhere(deal => deal.Item1 == page.GameType);
     }
 
