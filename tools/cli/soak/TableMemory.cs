@@ -75,8 +75,12 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         {
             HashSet<string> back = [.. tables.Where((entry, i) => i == tables.Count - 1 || tables[i + 1].Since > since).SelectMany(entry => entry.Resumed)];
             // The last save may stand as well: a game opened within the last second may not have been saved since, and
-            // a save seen after the last change noted holds what stood then, such as the clock's last tick.
-            if (saved.TryGetValue(type, out var before) && (tables[0].Since > since || savedAt[type] >= tables[^1].Since))
+            // a save seen after the last change noted holds what stood then, such as the clock's last tick. Of a game
+            // opened within that second whose last save is unknown, as after damaged files, nothing is expected.
+            var isNew = tables[0].Since > since;
+            if (isNew && !saved.ContainsKey(type))
+                continue;
+            if (saved.TryGetValue(type, out var before) && (isNew || savedAt[type] >= tables[^1].Since))
                 back.UnionWith(before);
             (saved[type], savedAt[type]) = (back, game.Clock.RealTime);
         }
