@@ -42,12 +42,18 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     /// <summary>The table as coming back from a save made now gives it, which may differ from how it stands.</summary>
     string TableAsResumed => Described(game.TableAsResumed);
 
-    string Described(string table) => game.Page is { Data.IsUnfinished: true } page
-        ? $"{table}, {page.Data.GameTime} s, undoing {string.Join('|', page.GameType.UndoList())}"
+    string Described(string table, int secondsBefore = 0) => game.Page is { Data.IsUnfinished: true } page
+        ? $"{table}, {Math.Max(0, page.Data.GameTime - secondsBefore)} s, undoing {string.Join('|', page.GameType.UndoList())}"
         : NoTable;
 
     /// <summary>What coming back from a save of the table as it stands may give.</summary>
     HashSet<string> Saved => [Table, TableAsResumed];
+
+    /// <summary>
+    /// What coming back after a kill may give of a table seen standing: the game may save a move within its frame,
+    /// before that frame's tick of the clock, and a kill may come before the next save.
+    /// </summary>
+    HashSet<string> Standing => [.. Saved, Described(game.Table, secondsBefore: 1)];
 
     /// <summary>The table is known to follow from its deal by its undo list.</summary>
     public bool KnowsDeal => dealt.ContainsKey((game.Page.GameType, game.Page.Data.Deal()));
@@ -161,7 +167,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         var table = Table;
         if (tables is [.., (_, var last, _)] && last == table)
             return;
-        tables.Add((now, table, Saved));
+        tables.Add((now, table, Standing));
         // The table that stood at the start of the last second is the oldest that a kill may leave.
         while (tables.Count > 1 && tables[1].Since <= now - KillLoss)
             tables.RemoveAt(0);
