@@ -18,10 +18,12 @@ public sealed class DesktopGame : IDisposable
         var deployment = options.Override(SettingsFile.Read(SettingsFile.Shipped));
         DataFolder files = new(options.DataDir ?? DataFolder.DefaultPath);
         folderLock = new(files.Root);
-        var warming = WarmUp.Begin(options.Size ?? GameWindow.DefaultSize);
+        ComposeCache.Use(files);
+        var placement = WindowPlacement.Read(files);
+        var warming = WarmUp.Begin(options.Size ?? placement?.Size ?? GameWindow.DefaultSize);
         try
         {
-            Window = new(options.Size, WindowPlacement.Read(files));
+            Window = new(options.Size, placement);
         }
         catch
         {

@@ -10,7 +10,10 @@ public sealed class RendererTests : IDisposable
     static readonly Vector2 Size = new(200, 200);
 
     readonly GameDriver game = GameDriver.Blank(new() { Size = Size });
-    readonly OffscreenRenderer screen = new(Size);
+    OffscreenRenderer screen = new(Size);
+
+    /// <summary>Whether the screen draws through SDL's renderer, as on a graphics card, rather than in memory.</summary>
+    bool throughSdl;
     readonly DrawList picture = new();
     readonly Canvas canvas;
     readonly Sprite? disc = AssetFolder.Shipped.LoadSprite("Textures/Ui/disc");
@@ -27,9 +30,10 @@ public sealed class RendererTests : IDisposable
         game.Dispose();
     }
 
-    [Fact]
-    public void SpritesAreTintedBlendedTurnedSweptAndClipped()
+    [Theory, InlineData(false), InlineData(true)]
+    public void SpritesAreTintedBlendedTurnedSweptAndClipped(bool throughSdl)
     {
+        DrawThrough(throughSdl);
         canvas.Add(new Image(disc) { Color = new(1, 0, 0, 0.5f) }.Sized(60, 60).At(-50, 50));
         canvas.Add(new Image(disc) { Rotation = 45 }.Sized(90, 12).At(50, 50));
         canvas.Add(new Image(disc) { Mode = ImageMode.RadialFill, FillAmount = 0.25f }.Sized(60, 60).At(-50, -50));
@@ -41,9 +45,10 @@ public sealed class RendererTests : IDisposable
         AssertPixels(0x0000FF, (22, 22), (130, 30), (40, 140), (60, 160), (139, 150));
     }
 
-    [Fact]
-    public void RepaintingOnlyWhatChangedGivesTheSamePixelsAsPaintingAfresh()
+    [Theory, InlineData(false), InlineData(true)]
+    public void RepaintingOnlyWhatChangedGivesTheSamePixelsAsPaintingAfresh(bool throughSdl)
     {
+        DrawThrough(throughSdl);
         Random random = new(7);
         var stamps = canvas.Add(new StampLayer());
         Image[] discs = [.. Enumerable.Range(0, 4).Select(i => canvas.Add(new Image(disc) { Color = new(1, i / 4f, 0, 0.7f) }))];
@@ -72,9 +77,10 @@ public sealed class RendererTests : IDisposable
         }
     }
 
-    [Fact]
-    public void WhatLiesStillUnderAChangeOfNearlyEverythingIsPaintedOnceAndKeptRight()
+    [Theory, InlineData(false), InlineData(true)]
+    public void WhatLiesStillUnderAChangeOfNearlyEverythingIsPaintedOnceAndKeptRight(bool throughSdl)
     {
+        DrawThrough(throughSdl);
         Image[] table = [.. Enumerable.Range(0, 16).Select(i =>
             canvas.Add(new Image(disc) { Color = new(0, 1, i / 16f, 0.6f) }.Sized(40, 40).At(i * 10 - 75, i % 2 * 30 - 80)))];
         var show = canvas.Add(new Image(disc) { Color = new(1, 0, 0, 0.5f) }.Sized(180, 180));
@@ -98,9 +104,10 @@ public sealed class RendererTests : IDisposable
         }
     }
 
-    [Fact]
-    public void SteadyFrameAllocatesNothingAndUnusedTexturesGo()
+    [Theory, InlineData(false), InlineData(true)]
+    public void SteadyFrameAllocatesNothingAndUnusedTexturesGo(bool throughSdl)
     {
+        DrawThrough(throughSdl);
         var card = canvas.Add(new Image(disc));
         var label = canvas.Add(new Text());
         for (var second = 0; second < 2000; second++)
@@ -119,9 +126,10 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
-    [Fact]
-    public void APhotographCroppedToCoverAnAreaShowsWhatItsWholePictureShowsThere()
+    [Theory, InlineData(false), InlineData(true)]
+    public void APhotographCroppedToCoverAnAreaShowsWhatItsWholePictureShowsThere(bool throughSdl)
     {
+        DrawThrough(throughSdl);
         var photograph = AssetFolder.Shipped.LoadSprite("Textures/GameScreen/background_0");
         canvas.Add(new Image(photograph) { Mode = ImageMode.Cover }.Sized(200, 70).At(0, 20));
         Draw();
@@ -161,9 +169,15 @@ public sealed class RendererTests : IDisposable
     void DrawAndCompareWithAFreshPainting(int frame)
     {
         Draw();
-        using OffscreenRenderer afresh = new(Size);
+        using OffscreenRenderer afresh = new(Size, throughSdl);
         afresh.Draw(picture);
         Assert.True(afresh.Pixels.GetPixelSpan().SequenceEqual(screen.Pixels.GetPixelSpan()), $"Frame {frame} differs.");
+    }
+
+    void DrawThrough(bool sdl)
+    {
+        screen.Dispose();
+        (screen, throughSdl) = (new(Size, sdl), sdl);
     }
 
     void Draw()

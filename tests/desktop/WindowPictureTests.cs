@@ -29,10 +29,11 @@ public sealed class WindowPictureTests(PublishedCopy copy) : IDisposable
         using var game = Rehearsal();
         screen.Input($"mousemove {Aside.X} {Aside.Y}");
         game.MoveTo(Aside);
-        // SDL's software renderer paints the window with the rasteriser that paints off screen, so the two must agree
-        // to the pixel. The OpenGL path blends with rounding of its own: most pixels under anything translucent differ by
-        // 1 to 3 in a channel and some by up to 12, which no bound tight enough to catch a faint stale hover band admits.
-        var program = screen.Start("env", "SDL_RENDER_DRIVER=software", copy.Program, "--offline",
+        // Told that its OpenGL is a software rasteriser, the program draws the window in memory as the painting off screen
+        // does, so the two must agree to the pixel. The OpenGL path blends with rounding of its own: most pixels under
+        // anything translucent differ by 1 to 3 in a channel and some by up to 12, which no bound tight enough to catch a
+        // faint stale hover band admits.
+        var program = screen.Start("env", "LIBGL_ALWAYS_SOFTWARE=1", copy.Program, "--offline",
             "--size", $"{VirtualScreen.Size.X}x{VirtualScreen.Size.Y}", "--language", Languages.English, "--data-dir", data.Root);
         TwinPlay twins = new(screen, program, game);
 

@@ -15,6 +15,9 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
     /// <summary>Decoded ahead of the first rasterising, which takes it; null once that has happened.</summary>
     SKBitmap? decodedEarly;
 
+    /// <summary>The size of a decoding ahead that is under way, and its end, for which the first rasterising waits.</summary>
+    (SKSizeI Size, ManualResetEventSlim Done)? underWay;
+
     bool isRasterised;
 
     public override bool IsOpaque => info.IsOpaque;
@@ -38,17 +41,35 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
 
     /// <summary>
     /// Decodes the picture for its first rasterising at a size, on a thread that has time for it now. Nothing is kept if
-    /// the picture has been rasterised already, and a first rasterising at another size decodes afresh.
+    /// the picture has been rasterised already. A first rasterising at that size waits for the rest of the decoding, and
+    /// one at another size decodes afresh.
     /// </summary>
     public void DecodeAhead(Vector2 drawn)
     {
-        var bitmap = Decode(ScaleOf(drawn.X, drawn.Y));
+        var scale = ScaleOf(drawn.X, drawn.Y);
+        ManualResetEventSlim done = new();
         lock (early)
         {
-            if (!isRasterised)
-                (decodedEarly, bitmap) = (bitmap, decodedEarly);
+            if (isRasterised)
+                return;
+            underWay = (SizeAt(scale), done);
         }
-        bitmap?.Dispose();
+        SKBitmap? bitmap = null;
+        try
+        {
+            bitmap = Decode(scale);
+        }
+        finally
+        {
+            lock (early)
+            {
+                if (!isRasterised)
+                    (decodedEarly, bitmap) = (bitmap, decodedEarly);
+                underWay = null;
+            }
+            done.Set();
+            bitmap?.Dispose();
+        }
     }
 
     public override void Paint(SKCanvas canvas, SKRect area)
@@ -68,6 +89,13 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
 
     SKBitmap? TakeEarly(float scale)
     {
+        var wanted = SizeAt(scale);
+        (SKSizeI Size, ManualResetEventSlim Done)? pending;
+        lock (early)
+            pending = underWay;
+        // The rest of a decoding under way is never longer than decoding afresh.
+        if (pending is { } decoding && decoding.Size == wanted)
+            decoding.Done.Wait();
         SKBitmap? taken;
         lock (early)
         {
@@ -75,11 +103,16 @@ sealed class BitmapSprite(string name, byte[] encoded, SKImageInfo info) : SkiaS
         }
         if (taken is null)
             return null;
-        using var codec = Open(encoded);
-        if (codec is not null && SizeAt(codec, scale) == new SKSizeI(taken.Width, taken.Height))
+        if (wanted == new SKSizeI(taken.Width, taken.Height))
             return taken;
         taken.Dispose();
         return null;
+    }
+
+    SKSizeI SizeAt(float scale)
+    {
+        using var codec = Open(encoded);
+        return codec is null ? default : SizeAt(codec, scale);
     }
 
     SKSizeI SizeAt(SKCodec codec, float scale)

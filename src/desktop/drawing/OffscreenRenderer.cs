@@ -4,24 +4,41 @@ using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
 
-/// <summary>Draws pictures into memory with SDL's software renderer, which needs no display.</summary>
+/// <summary>
+/// Draws pictures into memory, as a window without a graphics card is drawn, or through SDL's software renderer, which
+/// draws as a graphics card does; neither needs a display.
+/// </summary>
 public sealed unsafe class OffscreenRenderer : IDisposable
 {
+    /// <summary>The bitmap as a window's buffer, which nothing else shows.</summary>
+    sealed class BitmapPixels(SKBitmap bitmap) : WindowPixels
+    {
+        public override PixelBuffer Current() => new(bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.RowBytes);
+
+        public override void Show(Rect area) { }
+    }
+
     /// <summary>SDL keeps one unguarded list of all renderers.</summary>
     static readonly Lock RendererList = new();
 
     readonly SDL_Surface* surface;
     readonly SDL_Renderer* software;
 
-    public OffscreenRenderer(Vector2 size)
+    /// <param name="throughSdl">Draws with SDL's software renderer, which takes the calls that a graphics card does.</param>
+    public OffscreenRenderer(Vector2 size, bool throughSdl = false)
     {
         Pixels = new((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        if (!throughSdl)
+        {
+            Renderer = new(new SkiaGraphics(new BitmapPixels(Pixels), Typesetter.Shipped), Typesetter.Shipped);
+            return;
+        }
         lock (RendererList)
         {
             surface = Sdl.SurfaceOver(Pixels);
             software = Sdl.Check(SDL_CreateSoftwareRenderer(surface), "create a software renderer");
         }
-        Renderer = new(software, Typesetter.Shipped);
+        Renderer = new(new SdlGraphics(software, Typesetter.Shipped), Typesetter.Shipped);
     }
 
     public SKBitmap Pixels { get; }
@@ -39,10 +56,13 @@ public sealed unsafe class OffscreenRenderer : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
-        lock (RendererList)
+        if (software is not null)
         {
-            SDL_DestroyRenderer(software);
-            SDL_DestroySurface(surface);
+            lock (RendererList)
+            {
+                SDL_DestroyRenderer(software);
+                SDL_DestroySurface(surface);
+            }
         }
         Pixels.Dispose();
     }

@@ -1,10 +1,8 @@
 using System.Runtime.InteropServices;
-using SDL;
-using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
 
-public sealed unsafe partial class Renderer
+public sealed partial class Renderer
 {
     /// <summary>The fewest still commands worth a backdrop, which costs a copy of what it covers each time.</summary>
     const int BackdropLead = 8;
@@ -21,7 +19,7 @@ public sealed unsafe partial class Renderer
     /// </summary>
     readonly List<DrawCommand> backdropCommands = [];
 
-    SDL_Texture* backdrop;
+    RenderTarget? backdrop;
     int lastLead, keptSinceDirect = BackdropPatience;
 
     /// <summary>How many of the picture's first commands the backdrop holds.</summary>
@@ -67,7 +65,7 @@ public sealed unsafe partial class Renderer
         if (backdrop is null)
             backdrop = CreateTarget();
         else
-            SDL_SetRenderTarget(renderer, backdrop);
+            graphics.PaintOn(backdrop);
         if (!area.IsEmpty)
         {
             PaintAfresh(commands[..lead], area, null);
@@ -80,8 +78,7 @@ public sealed unsafe partial class Renderer
 
     void ReleaseBackdrop()
     {
-        if (backdrop is not null)
-            SDL_DestroyTexture(backdrop);
+        backdrop?.Dispose();
         backdrop = null;
         backdropCommands.Clear();
     }

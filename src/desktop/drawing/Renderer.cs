@@ -1,29 +1,30 @@
-using SDL;
-using static SDL.SDL3;
-
 namespace Quillmere.Desktop;
 
 /// <summary>
-/// Draws pictures through an SDL renderer. The last one is kept in a texture and only what differs is repainted,
-/// so a ticking clock or a dragged card costs little even without a graphics card.
+/// Draws pictures on a graphics card or in memory. The last one is kept, in the window itself where its pixels stay, and
+/// only what differs is repainted, so a ticking clock or a dragged card costs little even without a graphics card.
 /// </summary>
-public sealed unsafe partial class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
-    sealed class Layer(SDL_Texture* texture)
+    sealed class Layer(RenderTarget target)
     {
-        public SDL_Texture* Texture => texture;
+        public RenderTarget Target => target;
         public int Painted { get; set; }
         public bool IsShown { get; set; }
     }
 
-    readonly SDL_Renderer* renderer;
-    readonly TextureCache textures;
-    readonly Painter painter;
+    readonly IGraphics graphics;
     readonly Damage damage;
     readonly Dictionary<DrawList, Layer> layers = [];
-    SDL_Texture* canvas;
+    RenderTarget? canvas;
     Rect window;
     DrawList? shown;
+
+    /// <summary>The kept picture is the window's own buffer, which is shown where it has changed.</summary>
+    bool keptInWindow;
+
+    /// <summary>Where the window's buffer has changed since it was last shown, while it keeps the picture.</summary>
+    Rect unshown;
 
     /// <summary>The latest picture went straight to the window, and the kept one is older.</summary>
     bool keptIsBehind;
@@ -31,38 +32,39 @@ public sealed unsafe partial class Renderer : IDisposable
     /// <summary>The window's buffer has been shown since it was last painted.</summary>
     bool isPresented;
 
-    public Renderer(SDL_Renderer* renderer, Typesetter typesetter)
+    internal Renderer(IGraphics graphics, Typesetter typesetter)
     {
-        this.renderer = renderer;
-        textures = new(renderer, typesetter);
-        painter = new(renderer, textures, typesetter);
+        this.graphics = graphics;
         damage = new(typesetter);
     }
 
-    public int TextureCount => textures.Count;
+    public int TextureCount => graphics.TextureCount;
 
     /// <summary>Brings the kept picture up to date; false when it already was.</summary>
     public bool Update(DrawList picture, Vector2 size)
     {
         var changed = damage.Advance(picture.Commands).Intersect(window);
-        if (window.Size != size)
+        var keeping = graphics.KeepingWindow(size);
+        if (window.Size != size || keeping is not null && keeping != canvas)
         {
             ReleaseTargets();
             changed = window = new(Vector2.Zero, size);
-            canvas = CreateTarget();
+            keptInWindow = keeping is not null;
+            canvas = keeping ?? CreateTarget();
         }
         if (changed.IsEmpty)
             return false;
         UpdateLayers(picture.Commands);
-        textures.Prepare(picture.Commands);
+        graphics.Prepare(picture.Commands);
         shown = picture;
         // A picture that changes nearly everywhere goes straight to the window, which saves painting it twice; the kept
         // one then falls behind, and the next picture painted into it is painted whole.
-        var isDirect = PaysToPaintDirectly(picture.Commands, changed);
+        var isDirect = !keptInWindow && PaysToPaintDirectly(picture.Commands, changed);
         changed = isDirect || keptIsBehind ? window : changed;
         keptIsBehind = isDirect;
         FollowBackdrop(picture.Commands, isDirect);
         PaintOn(isDirect ? null : canvas, picture, changed);
+        unshown = unshown.IsEmpty ? changed : unshown.Union(changed);
         return true;
     }
 
@@ -71,23 +73,32 @@ public sealed unsafe partial class Renderer : IDisposable
     {
         if (canvas is null)
             return;
+        if (keptInWindow)
+        {
+            if (Check is { } judge && judge.TakesTurn() && shown is not null)
+                CheckPresented(judge, shown);
+            // Shown again with nothing new, as when uncovered, the whole of it is.
+            graphics.Present(isPresented || unshown.IsEmpty ? window : unshown);
+            (unshown, isPresented) = (default, true);
+            return;
+        }
         // A window's buffer holds nothing after it has been shown, so a picture shown again comes from the kept one.
         if (keptIsBehind && isPresented && shown is not null)
         {
-            textures.Prepare(shown.Commands);
+            graphics.Prepare(shown.Commands);
             PaintOn(canvas, shown, window);
             keptIsBehind = false;
         }
         if (!keptIsBehind)
         {
             // The window keeps the clip of the last picture painted straight to it, which would leave the rest of it stale.
-            SDL_SetRenderTarget(renderer, null);
-            painter.ClipTo(window);
-            painter.Copy(canvas, window, Painter.QuadOf(window), Color.White, isOpaque: true);
+            graphics.PaintOn(null);
+            graphics.ClipTo(window);
+            graphics.Copy(canvas, window, Shapes.QuadOf(window), Color.White, isOpaque: true);
         }
         if (Check is { } check && check.TakesTurn() && shown is not null)
             CheckPresented(check, shown);
-        SDL_RenderPresent(renderer);
+        graphics.Present(window);
         isPresented = true;
     }
 
@@ -95,30 +106,34 @@ public sealed unsafe partial class Renderer : IDisposable
     public void Reset()
     {
         ReleaseTargets();
-        textures.Dispose();
+        graphics.DropTextures();
     }
 
-    public void Dispose() => Reset();
+    public void Dispose()
+    {
+        ReleaseTargets();
+        graphics.Dispose();
+    }
 
-    void PaintOn(SDL_Texture* target, DrawList picture, Rect area)
+    void PaintOn(RenderTarget? target, DrawList picture, Rect area)
     {
         var commands = picture.Commands;
         var held = HeldByBackdrop(commands);
-        SDL_SetRenderTarget(renderer, target);
+        graphics.PaintOn(target);
         PaintAfresh(commands, area, held > 0 ? backdrop : null);
         Paint(commands[held..], area);
-        textures.Sweep();
+        graphics.Sweep();
         isPresented = false;
     }
 
     /// <summary>Starts the area on the current target afresh: from the backdrop, or else by clearing what shows through.</summary>
-    void PaintAfresh(ReadOnlySpan<DrawCommand> commands, Rect area, SDL_Texture* from)
+    void PaintAfresh(ReadOnlySpan<DrawCommand> commands, Rect area, RenderTarget? from)
     {
-        painter.ClipTo(area);
+        graphics.ClipTo(area);
         if (from is not null)
-            painter.Copy(from, area, Painter.QuadOf(area), Color.White, isOpaque: true);
+            graphics.Copy(from, area, Shapes.QuadOf(area), Color.White, isOpaque: true);
         else if (HidingCommand(commands, area) < 0)
-            painter.Fill(Painter.QuadOf(area), Color.Black);
+            graphics.Fill(Shapes.QuadOf(area), Color.Black);
     }
 
     /// <summary>Where the first thing drawn over the area is an opaque picture that hides it all, as the felt does; else -1.</summary>
@@ -132,11 +147,18 @@ public sealed unsafe partial class Renderer : IDisposable
                 continue;
             var hides = command is { Kind: DrawKind.Sprite, Text: null, Sweep: >= 1, Color.A: >= 1 }
                 && command.Transform is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
-                && bounds.Intersect(area) == area && command.Clip.Intersect(area) == area
-                && textures.Find(command) is { IsOpaque: true };
+                && WholePixelsOf(command).Intersect(area) == area && command.Clip.Intersect(area) == area
+                && graphics.IsOpaque(command);
             return hides ? i : -1;
         }
         return -1;
+    }
+
+    /// <summary>The pixels that an upright sprite covers whole: its bounds leave room for a soft edge that it may not have.</summary>
+    static Rect WholePixelsOf(in DrawCommand command)
+    {
+        var quad = Rect.Unit.Bounds(command.Transform);
+        return new(new(MathF.Ceiling(quad.Min.X), MathF.Ceiling(quad.Min.Y)), new(MathF.Floor(quad.Max.X), MathF.Floor(quad.Max.Y)));
     }
 
     /// <summary>
@@ -170,11 +192,11 @@ public sealed unsafe partial class Renderer : IDisposable
         {
             if (damage.BoundsOf(command).Intersect(area).IsEmpty)
                 continue;
-            painter.ClipTo(command.Clip.Intersect(area));
+            graphics.ClipTo(command.Clip.Intersect(area));
             if (command.Layer is { } list)
-                painter.Copy((from ?? layers)[list].Texture, area, Painter.QuadOf(area), command.Color, isOpaque: false);
+                graphics.Copy((from ?? layers)[list].Target, area, Shapes.QuadOf(area), command.Color, isOpaque: false);
             else
-                painter.Paint(command);
+                graphics.Paint(command);
         }
     }
 
@@ -189,7 +211,7 @@ public sealed unsafe partial class Renderer : IDisposable
         {
             if (!layer.IsShown)
             {
-                SDL_DestroyTexture(layer.Texture);
+                layer.Target.Dispose();
                 layers.Remove(list);
             }
             layer.IsShown = false;
@@ -209,29 +231,23 @@ public sealed unsafe partial class Renderer : IDisposable
     {
         if (layer.Painted == count)
             return;
-        SDL_SetRenderTarget(renderer, layer.Texture);
-        textures.Prepare(list.Commands[layer.Painted..count]);
+        graphics.PaintOn(layer.Target);
+        graphics.Prepare(list.Commands[layer.Painted..count]);
         Paint(list.Commands[layer.Painted..count], window);
         layer.Painted = count;
     }
 
-    SDL_Texture* CreateTarget()
-    {
-        var target = Sdl.CreateTexture(renderer, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, window.Size);
-        SDL_SetRenderTarget(renderer, target);
-        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 0);
-        SDL_RenderClear(renderer);
-        return target;
-    }
+    RenderTarget CreateTarget() => graphics.CreateTarget(window.Size);
 
     void ReleaseTargets()
     {
         foreach (var layer in layers.Values)
-            SDL_DestroyTexture(layer.Texture);
+            layer.Target.Dispose();
         layers.Clear();
-        if (canvas is not null)
-            SDL_DestroyTexture(canvas);
-        canvas = null;
+        // The window's own buffer is the graphics' to keep.
+        if (!keptInWindow)
+            canvas?.Dispose();
+        (canvas, keptInWindow, unshown) = (null, false, default);
         ReleaseBackdrop();
         window = default;
     }

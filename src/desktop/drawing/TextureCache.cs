@@ -1,20 +1,19 @@
-using SDL;
-using static SDL.SDL3;
-
 namespace Quillmere.Desktop;
 
-/// <summary>A <see cref="Raster"/> that the renderer has taken over.</summary>
-sealed unsafe class CachedTexture(SDL_Texture* handle, Raster raster)
+/// <summary>A <see cref="Raster"/> that the graphics have taken over, in whatever form they draw from.</summary>
+abstract class CachedTexture(Raster raster) : IDisposable
 {
-    public SDL_Texture* Handle => handle;
     public Vector2 Size { get; } = raster.Size;
     public Rect Content { get; } = raster.Content;
     public bool IsOpaque { get; } = raster.IsOpaque;
     public bool WasUsed { get; set; } = true;
+
+    public abstract void Dispose();
 }
 
 /// <summary>Textures by what they show. Whenever enough new ones have been made, those unused since the last time go.</summary>
-sealed unsafe class TextureCache(SDL_Renderer* renderer, Typesetter typesetter) : IDisposable
+/// <param name="upload">Turns a raster into a texture, and takes the raster over.</param>
+sealed class TextureCache(Func<Raster, CachedTexture> upload, Typesetter typesetter) : IDisposable
 {
     const int PixelsBetweenSweeps = 1_000_000, TexturesBetweenSweeps = 200;
 
@@ -69,7 +68,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Typesetter typesetter) 
         {
             if (!texture.WasUsed || !key.IsDrawable)
             {
-                SDL_DestroyTexture(texture.Handle);
+                texture.Dispose();
                 textures.Remove(key);
             }
             texture.WasUsed = false;
@@ -79,7 +78,7 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Typesetter typesetter) 
     public void Dispose()
     {
         foreach (var texture in textures.Values)
-            SDL_DestroyTexture(texture.Handle);
+            texture.Dispose();
         textures.Clear();
     }
 
@@ -93,21 +92,13 @@ sealed unsafe class TextureCache(SDL_Renderer* renderer, Typesetter typesetter) 
             Parallel.For(0, keys.Length, i => rasters[i] = Rasterise(keys[i]));
         foreach (var (key, raster) in keys.Zip(rasters))
         {
-            using (raster)
-                textures[key] = Upload(raster);
+            newPixels += raster.Pixels.Width * raster.Pixels.Height;
+            newTextures++;
+            textures[key] = upload(raster);
         }
     }
 
     Raster Rasterise(Key key) => key.Sprite is SkiaSprite sprite
         ? Raster.Of(sprite, key.RasterSize, key.Part)
         : Raster.Of(typesetter, key.Text ?? "", key.FontPixels, key.Bold);
-
-    CachedTexture Upload(Raster raster)
-    {
-        var handle = Sdl.CreateTexture(renderer, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, raster.Size);
-        SDL_UpdateTexture(handle, null, raster.Pixels.GetPixels(), raster.Pixels.RowBytes);
-        newPixels += raster.Pixels.Width * raster.Pixels.Height;
-        newTextures++;
-        return new(handle, raster);
-    }
 }

@@ -9,10 +9,26 @@ static class WarmUp
     /// <summary>The photograph that the menu stands on, whose decoding is the longest part of the first picture.</summary>
     const string MenuFelt = "Textures/GameScreen/background_0";
 
+    /// <summary>
+    /// The menu's pictures and the icons that every screen shares. The first frame would otherwise read and parse each of
+    /// them in turn, and they are small enough to keep.
+    /// </summary>
+    static readonly string[] FirstFolders = ["Textures/Menu", "Textures/Ui"];
+
     /// <summary>Starts the work; the task ends when all of it has.</summary>
     /// <param name="window">The window's likely size in pixels, which the menu's felt covers.</param>
     public static Task Begin(Vector2 window) =>
-        Task.WhenAll(Task.Run(Drawing), Task.Run(Records), Task.Run(() => DecodeFelt(window)));
+        Task.WhenAll(Task.Run(Drawing), Task.Run(Records), Task.Run(() => DecodeFelt(window)), Task.Run(Sprites));
+
+    static void Sprites()
+    {
+        foreach (var folder in FirstFolders)
+        {
+            foreach (var name in AssetFolder.Shipped.List(folder))
+                AssetFolder.Shipped.LoadSprite($"{folder}/{name}");
+        }
+        GameWindow.PrepareIcon();
+    }
 
     static void DecodeFelt(Vector2 window)
     {

@@ -14,7 +14,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public static readonly Vector2 DefaultSize = new(1280, 720);
 
+    /// <summary>The icon's pixels, made once, on a warm-up thread while the display opens, for every window.</summary>
+    static readonly Lazy<Raster?> icon = new(() =>
+        AssetFolder.Shipped.LoadSprite(IconPath) is SkiaSprite sprite ? Raster.Of(sprite, new(IconSide)) : null);
+
     readonly SDL_Window* window;
+
+    /// <summary>SDL's renderer, unless the window is drawn in memory.</summary>
     readonly SDL_Renderer* renderer;
 
     /// <summary>The size before the last change of shape, so that turning there and back doesn't shrink the window.</summary>
@@ -41,10 +47,9 @@ public sealed unsafe class GameWindow : IDisposable
         window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, style), "open a window");
         if (restored is not null && HasRoomFor(restored.Place, opening))
             placeWhenShown = restored.Place;
-        renderer = CreateRenderer(window);
+        Renderer = new(CreateGraphics(window, out renderer), Typesetter.Shipped);
         SDL_SetWindowMinimumSize(window, CommonOptions.MinSide, CommonOptions.MinSide);
         SetVSync(true);
-        Renderer = new(renderer, Typesetter.Shipped);
         (normalPlace, normalSize) = (restored?.Place ?? Place, opening);
     }
 
@@ -147,14 +152,16 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Says whether presenting a picture waits for the display.</summary>
-    public void SetVSync(bool on) => SDL_SetRenderVSync(renderer, on ? 1 : 0);
+    public void SetVSync(bool on) =>
+        _ = renderer is null ? SDL_SetWindowSurfaceVSync(window, on ? 1 : 0) : SDL_SetRenderVSync(renderer, on ? 1 : 0);
 
     public void SetTextInput(bool wanted) => _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
 
     public void Dispose()
     {
         Renderer.Dispose();
-        SDL_DestroyRenderer(renderer);
+        if (renderer is not null)
+            SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
@@ -175,12 +182,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    static SDL_Renderer* CreateRenderer(SDL_Window* window)
+    static IGraphics CreateGraphics(SDL_Window* window, out SDL_Renderer* renderer)
     {
-        if (GraphicsChoice.Renderer() is not { } name)
-            return Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
-        GraphicsChoice.KeepSurfaceInMemory();
-        return Sdl.Check(SDL_CreateRenderer(window, name), "draw in the window");
+        if (GraphicsChoice.DrawsInMemory)
+        {
+            GraphicsChoice.KeepSurfaceInMemory();
+            renderer = null;
+            return new SkiaGraphics(new SurfacePixels(window), Typesetter.Shipped);
+        }
+        renderer = Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
+        return new SdlGraphics(renderer, Typesetter.Shipped);
     }
 
     // Only where some display still shows the whole window: a display may have gone since it closed.
@@ -210,11 +221,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     bool Is(SDL_WindowFlags state) => (SDL_GetWindowFlags(window) & state) != 0;
 
+    /// <summary>Makes the icon's pixels ahead of the first window's showing, which would otherwise wait for them.</summary>
+    public static void PrepareIcon() => _ = icon.Value;
+
     void SetIcon()
     {
-        if (AssetFolder.Shipped.LoadSprite(IconPath) is not SkiaSprite icon)
+        if (icon.Value is not { } raster)
             return;
-        using var raster = Raster.Of(icon, new(IconSide));
         var surface = Sdl.SurfaceOver(raster.Pixels);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);

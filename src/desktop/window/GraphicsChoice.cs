@@ -3,15 +3,13 @@ using static SDL.SDL3;
 namespace Quillmere.Desktop;
 
 /// <summary>
-/// Chooses how the window is drawn. Where the only OpenGL would be a software rasteriser, SDL's own software renderer
-/// draws instead: the rasteriser's shader compiler alone costs more memory than the rest of the game, and a picture that
-/// is repainted only where it changed is cheap on the processor. The choice is made from what the system shows of its
-/// graphics devices, so no OpenGL is loaded to make it.
+/// Chooses how the window is drawn. Where the only OpenGL would be a software rasteriser, the game draws into the
+/// window's buffer in memory instead: the rasteriser's shader compiler alone costs more memory than the rest of the game,
+/// and a picture that is repainted only where it changed is cheap on the processor. The choice is made from what the
+/// system shows of its graphics devices, so no OpenGL is loaded to make it.
 /// </summary>
 public static class GraphicsChoice
 {
-    public const string SoftwareRenderer = "software";
-
     const string DeviceFolder = "/dev/dri";
     const string ForceSoftware = "LIBGL_ALWAYS_SOFTWARE";
 
@@ -21,10 +19,10 @@ public static class GraphicsChoice
     /// <summary>This machine's only OpenGL would be a software rasteriser.</summary>
     public static bool IsSoftwareOnly => OnlySoftwareOpenGl(HasGraphicsDevice(), Environment.GetEnvironmentVariable(ForceSoftware));
 
-    /// <summary>The SDL renderer to ask for, or null for SDL's own first choice.</summary>
-    public static string? Renderer() => SDL_GetHint(SDL_HINT_RENDER_DRIVER) is null && IsSoftwareOnly ? SoftwareRenderer : null;
+    /// <summary>Whether the window is drawn in memory rather than by an SDL renderer; a renderer that the user names is used.</summary>
+    public static bool DrawsInMemory => SDL_GetHint(SDL_HINT_RENDER_DRIVER) is null && IsSoftwareOnly;
 
-    /// <summary>Stops SDL from putting the software renderer's window surface on an OpenGL texture of its own.</summary>
+    /// <summary>Stops SDL from putting the window's buffer in memory on an OpenGL texture of its own.</summary>
     public static void KeepSurfaceInMemory() => SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
     /// <summary>
