@@ -19,7 +19,7 @@ interface IGraphics : IDisposable
     /// The window as a target in its own right, where it keeps its pixels from one picture to the next and so can be the
     /// kept picture; null where its buffer is lost when shown. It may be a new one after the window's size has changed.
     /// </summary>
-    RenderTarget? KeepingWindow(Vector2 size);
+    RenderTarget? KeepingWindow();
 
     /// <summary>A target of the size, all clear.</summary>
     RenderTarget CreateTarget(Vector2 size);

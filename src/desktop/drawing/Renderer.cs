@@ -44,7 +44,7 @@ public sealed partial class Renderer : IDisposable
     public bool Update(DrawList picture, Vector2 size)
     {
         var changed = damage.Advance(picture.Commands).Intersect(window);
-        var keeping = graphics.KeepingWindow(size);
+        var keeping = graphics.KeepingWindow();
         if (window.Size != size || keeping is not null && keeping != canvas)
         {
             ReleaseTargets();

@@ -41,7 +41,7 @@ sealed unsafe class SdlGraphics : IGraphics
     public int TextureCount => textures.Count;
 
     /// <summary>A window's buffer holds nothing once it has been shown.</summary>
-    public RenderTarget? KeepingWindow(Vector2 size) => null;
+    public RenderTarget? KeepingWindow() => null;
 
     public RenderTarget CreateTarget(Vector2 size)
     {

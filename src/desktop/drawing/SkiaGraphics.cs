@@ -112,7 +112,7 @@ sealed partial class SkiaGraphics : IGraphics
 
     public int TextureCount => textures.Count;
 
-    public RenderTarget? KeepingWindow(Vector2 size)
+    public RenderTarget? KeepingWindow()
     {
         Flush();
         return Window();
