@@ -98,6 +98,35 @@ public sealed class WebTests : IDisposable
         Assert.Contains(log.Logged, line => line.Level == LogLevel.Warn && line.Message.StartsWith($"Gave up on {url}"));
     }
 
+    /// <summary>
+    /// Hops of one host to itself, then perhaps on to a host on another port, which answers; no count is a loop onto
+    /// the same address.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 200)]
+    [InlineData(Network.MaxRedirects, true, 200)]
+    [InlineData(Network.MaxRedirects + 1, true, 0)]
+    [InlineData(50, false, 0)]
+    [InlineData(null, false, 0)]
+    public async Task AFewRedirectsAreFollowedAndOneThatStillRedirectsIsANetworkError(int? hops, bool elsewhere, int status)
+    {
+        static byte[]? Deal(string path) => path == "/deal" ? "deal"u8.ToArray() : null;
+        using LoopbackServer target = new(Deal), host = new(Deal);
+        host.Redirects = path => (hops, int.TryParse(path.TrimStart('/'), out var hop)) switch
+        {
+            (null, _) => host.Url + path,
+            (_, false) => null,
+            _ when hop < hops - 1 => $"{host.Url}/{hop + 1}",
+            _ => $"{(elsewhere ? target.Url : host.Url)}/deal",
+        };
+        FakeHost log = new();
+        var answer = await new Network(log).Get($"{host.Url}/0", 100);
+
+        Assert.Equal((status, status == 0 ? "" : "deal"), (answer.Status, answer.Text));
+        Assert.Equal(Math.Min(hops ?? int.MaxValue, Network.MaxRedirects) + 1, host.Paths.Count + target.Paths.Count);
+        Assert.Equal(status == 0, log.Logged.Exists(line => line.Level == LogLevel.Warn && line.Message.Contains("redirect")));
+    }
+
     [Fact]
     public async Task PathsAndEverythingOfflineAreAnsweredWithoutARequest()
     {

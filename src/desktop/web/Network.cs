@@ -17,6 +17,9 @@ public sealed class Network(TimeSpan patience, TimeSpan? rateGrace = null, ILog?
     /// </summary>
     public const int MinBytesPerSecond = 8 << 10;
 
+    /// <summary>The most redirects followed for one request; an answer that still redirects after them is a failure.</summary>
+    public const int MaxRedirects = 5;
+
     public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(10), DefaultRateGrace = TimeSpan.FromSeconds(30);
 
     const int ChunkSize = 16 * 1024;
@@ -45,7 +48,12 @@ public sealed class Network(TimeSpan patience, TimeSpan? rateGrace = null, ILog?
     });
 
     static HttpClient CreateClient() =>
-        new(new SocketsHttpHandler { UseCookies = false, AutomaticDecompression = System.Net.DecompressionMethods.GZip })
+        new(new SocketsHttpHandler
+        {
+            UseCookies = false,
+            AutomaticDecompression = System.Net.DecompressionMethods.GZip,
+            MaxAutomaticRedirections = MaxRedirects,
+        })
         {
             Timeout = Timeout.InfiniteTimeSpan,
             DefaultRequestHeaders = { { "User-Agent", "Quillmere" } },
@@ -55,11 +63,19 @@ public sealed class Network(TimeSpan patience, TimeSpan? rateGrace = null, ILog?
     {
         using CancellationTokenSource stalled = new(patience);
         using var response = await Client.Value.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, stalled.Token);
+        // Left after the redirects that are followed, or one that isn't followed, such as from HTTPS to HTTP.
+        if (IsRedirect((int)response.StatusCode))
+        {
+            log?.Write(LogLevel.Warn, $"Gave up on {url}: still redirected after {MaxRedirects} redirects, or to where no redirect is followed.");
+            return WebResponse.NetworkError;
+        }
         var headers = response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         var body = maxBytes == 0 ? [] : await ReadBody(url, response.Content, maxBytes, stalled);
         return body is null ? WebResponse.NetworkError : new((int)response.StatusCode, body, headers);
     }
+
+    static bool IsRedirect(int status) => status is >= 300 and < 400;
 
     async Task<byte[]?> ReadBody(string url, HttpContent content, int maxBytes, CancellationTokenSource stalled)
     {

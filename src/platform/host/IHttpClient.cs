@@ -21,6 +21,7 @@ public sealed record WebResponse(int Status, byte[] Body, IReadOnlyDictionary<st
 
     public bool IsNetworkError => Status == 0;
     public bool IsHttpError => Status >= 400;
-    public bool Succeeded => !IsNetworkError && !IsHttpError;
+    /// <summary>Only a 2xx answer: a redirect that is still one has no content to give.</summary>
+    public bool Succeeded => Status is >= 200 and < 300;
     public string Text => Encoding.UTF8.GetString(Body);
 }
