@@ -28,6 +28,12 @@ public sealed class FakeWeb(IClock clock) : IHttpClient
     /// <summary>Changes the body of every answer on its way.</summary>
     public Func<byte[], byte[]>? Tamper { get; set; }
 
+    /// <summary>
+    /// The addresses on this machine whose answers come whenever their host gives them, however many frames pass
+    /// meanwhile; the game is otherwise held until such a host has answered.
+    /// </summary>
+    public Func<string, bool>? Unhurried { get; set; }
+
     /// <summary>Every request fails.</summary>
     public bool IsDown { get; set; }
 
@@ -39,6 +45,8 @@ public sealed class FakeWeb(IClock clock) : IHttpClient
     public Task<WebResponse> Get(string url, int maxBytes)
     {
         Requests.Add(url);
+        if (Unhurried?.Invoke(url) ?? false)
+            return new Network().Get(url, maxBytes);
         waiting.Add(new(url, maxBytes, frame + DelayFrames, new()));
         return waiting[^1].Answer.Task;
     }

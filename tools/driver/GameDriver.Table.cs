@@ -88,7 +88,8 @@ public sealed partial class GameDriver
     public void StartDeal(string choice = "NewGame.Random")
     {
         ChooseDeal(choice);
-        WaitUntil(() => Page.IsPlaying);
+        // The game that was on the table goes on until a deal that downloads has come.
+        WaitUntil(() => Page.IsPlaying && !Shows<LoadingPanel>());
         Settle();
     }
 

@@ -22,6 +22,9 @@ public partial class Node
 
     protected virtual void Draw(in Pen pen) { }
 
+    /// <summary>Whether a pointer target takes a window point inside its rectangle; one with a hole lets it through.</summary>
+    protected virtual bool TakesPointerAt(Vector2 point) => true;
+
     /// <summary>Sets something visible, asking for a new picture when it really changes.</summary>
     protected bool Change<T>(ref T field, T value)
     {
@@ -68,6 +71,6 @@ public partial class Node
             if (children[i].HitTest(point, toWindow) is { } hit)
                 return hit;
         }
-        return IsPointerTarget && inside ? this : null;
+        return IsPointerTarget && inside && TakesPointerAt(point) ? this : null;
     }
 }

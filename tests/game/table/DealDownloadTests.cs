@@ -3,6 +3,7 @@ using Quillmere.App;
 using Quillmere.Desktop;
 using Quillmere.Driver;
 using Quillmere.Games.Spider;
+using Quillmere.Table;
 using Quillmere.Tools;
 using Quillmere.UI;
 
@@ -95,18 +96,94 @@ public sealed class DealDownloadTests : IDisposable
         Assert.Contains(AppConfig.DailyChallengePath + "/", File.ReadAllText(game.Files.FullPath("preferences.json")));
     }
 
+    public enum WayOut { Escape, Home }
+
+    /// <summary>The game on the table stays under the spinner, and comes back whole when the player stops waiting.</summary>
+    [Theory]
+    [InlineData(GameType.Solitaire, WayOut.Escape)]
+    [InlineData(GameType.Spider, WayOut.Home)]
+    [InlineData(GameType.Pyramid, WayOut.Escape)]
+    [InlineData(GameType.Solitaire, WayOut.Home)]
+    public void WhileAWinnableDealDownloadsTheGameOnTheTableStaysAndEscapeOrHomeGiveItBack(GameType type, WayOut way)
+    {
+        using var game = Open(type);
+        game.StartDeal();
+        game.Wait(1);
+        var (table, plays) = (game.Table, game.Page.Statistics.GetPlayGameCount());
+        game.Web.Hold = IsDeal;
+        game.ChooseDeal("NewGame.Winnable");
+        game.Wait(1);
+        Assert.True(game.Shows<LoadingPanel>());
+        Assert.False(game.CanClick(Texts.UI("Play.NewGame")));
+        Assert.Equal(table, game.Table);
+
+        if (way == WayOut.Escape)
+        {
+            game.Back();
+        }
+        else
+        {
+            game.Click("home");
+            game.WaitUntil(() => game.Run.Find<BasePage>() is null);
+            game.Enter(type);
+        }
+        game.Web.Hold = null;
+        game.Wait(5);
+        Assert.Empty(game.FindAll<BasePanel>());
+        Assert.Equal((table, plays, true), (game.Table, game.Page.Statistics.GetPlayGameCount(), game.Page.IsPlaying));
+        Assert.True(game.CanClick(Texts.UI("Play.NewGame")));
+    }
+
+    /// <summary>A real host that trickles or says nothing holds the spinner for seconds of the game's time, not for the network's patience.</summary>
+    [Theory]
+    [InlineData(GameType.Solitaire, false)]
+    [InlineData(GameType.Spider, true)]
+    [InlineData(GameType.Pyramid, false)]
+    public void AWinnableDealThatIsSlowToComeIsTakenFromTheBuiltInOnesWithinSeconds(GameType type, bool silent)
+    {
+        server.IsSilent = silent;
+        server.Trickle = silent ? null : TimeSpan.FromSeconds(2);
+        using var game = GameDriver.Open(type, new()
+        {
+            Deployment = new() { ContentHost = server.Url },
+            BeforeEachLaunch = game => game.Web.Unhurried = url => url.StartsWith(server.Url),
+        });
+        game.StartDeal();
+        var (table, plays) = (game.Table, game.Page.Statistics.GetPlayGameCount());
+        game.ChooseDeal("NewGame.Winnable");
+        game.Wait(2);
+        Assert.True(game.Shows<LoadingPanel>());
+        Assert.Equal((table, plays), (game.Table, game.Page.Statistics.GetPlayGameCount()));
+
+        game.WaitUntil(() => !game.Shows<LoadingPanel>(), seconds: 2);
+        game.WaitUntil(() => game.Page.IsPlaying);
+        Assert.Single(server.Paths, path => path.StartsWith("/data"));
+        Assert.True(game.Page.Data.WinningDeal);
+        Assert.Contains(Deal(game), BuiltInDeals(type));
+        Assert.Equal(plays + 1, game.Page.Statistics.GetPlayGameCount());
+    }
+
+    /// <summary>A challenge has no deal on hand, so it waits as long as the host does, but the player need not.</summary>
     [Fact]
-    public void TheSpinnerHoldsTheScreenUntilASlowHostAnswers()
+    public void AChallengeWaitsForASlowHostUntilThePlayerGivesUpAndThenIsNotDealt()
     {
         using var game = Open(GameType.Solitaire);
         game.Web.Hold = IsDeal;
         PlayToday(game);
-        game.Wait(5);
-        game.Back();
+        game.Wait(10);
         Assert.True(game.Shows<LoadingPanel>());
-        Assert.False(game.CanClick("New game"));
+        Assert.False(game.CanClick(Texts.UI("Play.NewGame")));
 
+        game.Back();
         game.Web.Hold = null;
+        game.Wait(2);
+        Assert.Empty(game.FindAll<BasePanel>());
+        Assert.Empty(game.Page.AllCards);
+        Assert.False(game.Page.Data.IsDaily);
+        game.Reopen();
+        Assert.Empty(game.Page.AllCards);
+
+        PlayToday(game);
         game.WaitUntil(() => game.Page.IsPlaying);
         Assert.Equal(LastServed(game), Deal(game));
         Assert.Empty(game.FindAll<BasePanel>());

@@ -88,15 +88,17 @@ public class TableTests
     }
 
     [Theory, MemberData(nameof(DownloadingGames))]
-    public void QuittingDuringADownloadLeavesNoPartialTable(GameType type)
+    public void QuittingDuringADownloadKeepsTheGameThatWasOnTheTable(GameType type)
     {
         using var game = GameDriver.Dealt(type);
         game.Web.Hold = _ => true;
         game.ChooseDeal("NewGame.Winnable");
-        game.Back();
+        var table = game.Table;
         Assert.True(game.Shows<LoadingPanel>());
         game.Restart();
-        Assert.False(type.Data().GameIsContinue);
+        Assert.True(type.Data().GameIsContinue);
+        game.Enter(type);
+        Assert.Equal(table, game.Table);
     }
 
     [Theory, MemberData(nameof(DownloadingGames))]

@@ -9,17 +9,23 @@ public abstract partial class BasePage
     /// <summary>The winnable deals for the player's present options; null for a game that needs none.</summary>
     protected virtual DealSource? WinnableDeals => null;
 
+    /// <summary>How long a winnable deal may take to come before one on hand is dealt in its place.</summary>
+    const float WinnableDealPatience = 3;
+
+    Routine? download;
+    LoadingPanel? spinner;
+    bool downloadingDaily;
+
     /// <summary>The start of the preference key under which the challenge day's deal is kept.</summary>
     protected string DailyKey =>
         string.Create(CultureInfo.InvariantCulture, $"{AppConfig.DailyChallengePath}/{Data.DailyTime:yyyyMMdd}{GameType}");
 
+    /// <summary>Deals a winnable deal. The game on the table stays until the new deal replaces it.</summary>
     public virtual void StartWinDealGame()
     {
-        if (WinnableDeals is not { } source)
+        if (WinnableDeals is not { } source || IsDownloading)
             return;
-        ClearForDownload();
-        Data.IsDaily = false;
-        DealScope.StartRoutine(LoadRandomWinningDeal(source));
+        StartDownload(source, daily: false, WinnableDealPatience, (index, _, cards) => PlayWinDeal(source, index, cards));
     }
 
     /// <summary>Deals the challenge of the state's <see cref="BaseData.DailyTime"/>.</summary>
@@ -27,13 +33,33 @@ public abstract partial class BasePage
     {
         if (WinnableDeals is not { } source)
             return;
+        CancelDownload();
         ClearForDownload();
         var key = $"{DailyKey}{source.Variant}";
         if (source.Read(Run.Preferences.GetString(key)) is { } cached)
             BeginDeal(DealKind.Daily, cached);
         else
-            DealScope.StartRoutine(LoadDailyChallenge(source, key));
+            StartDownload(source, daily: true, float.PositiveInfinity, (_, text, cards) => LoadDailyChallengeData(key, text, cards));
     }
+
+    /// <summary>
+    /// Gives up waiting for a deal. A winnable deal leaves the table as it was; a challenge that hasn't come is not
+    /// dealt, as when its download fails, but without the message.
+    /// </summary>
+    public void CancelDownload()
+    {
+        if (download is not { IsRunning: true } running)
+            return;
+        running.Stop();
+        spinner?.EndLoading();
+        if (downloadingDaily)
+        {
+            Data.IsDaily = false;
+            SetNewGameEffect(true);
+        }
+    }
+
+    bool IsDownloading => download is { IsRunning: true };
 
     void ClearForDownload()
     {
@@ -41,22 +67,26 @@ public abstract partial class BasePage
         ClearGame();
     }
 
-    IEnumerable<Wait> LoadRandomWinningDeal(DealSource source) =>
-        Download(source, (index, _, cards) => PlayWinDeal(source, index, cards));
-
-    IEnumerable<Wait> LoadDailyChallenge(DealSource source, string key) =>
-        Download(source, (_, text, cards) => LoadDailyChallengeData(key, text, cards));
-
-    /// <param name="arrived">Given the deal's index, its text and its cards, which are null when the download failed.</param>
-    IEnumerable<Wait> Download(DealSource source, Action<int, string, List<CardsForRestart>?> arrived)
+    void StartDownload(DealSource source, bool daily, float patience, Action<int, string, List<CardsForRestart>?> arrived)
     {
-        var spinner = LoadingPanel.StartLoading();
+        downloadingDaily = daily;
+        spinner = LoadingPanel.StartLoading(btnHome, CancelDownload);
+        download = DealScope.StartRoutine(Download(source, patience, arrived));
+    }
+
+    /// <param name="patience">Seconds after which the deal is taken as not come.</param>
+    /// <param name="arrived">Given the deal's index, its text and its cards, which are null when the download failed.</param>
+    IEnumerable<Wait> Download(DealSource source, float patience, Action<int, string, List<CardsForRestart>?> arrived)
+    {
         var index = Run.Random.Next(source.ServerCount);
         var request = source.Download(index);
-        yield return Wait.For(request);
+        var deadline = Run.Clock.RealTime + patience;
+        yield return Wait.Until(() => request.IsCompleted || Run.Clock.RealTime >= deadline);
 
-        spinner.EndLoading();
-        var text = request.Result.Succeeded ? request.Result.Text.Trim() : "";
+        spinner?.EndLoading();
+        var text = request.IsCompleted && request.Result.Succeeded ? request.Result.Text.Trim() : "";
+        if (!request.IsCompleted)
+            Debugger.Warn("The deal took more than {0} s to come; one on hand is dealt instead.", patience);
         arrived(index, text, source.Read(text));
     }
 
@@ -67,6 +97,7 @@ public abstract partial class BasePage
             var index = Run.Random.Next(source.LocalCount);
             (number, cards) = (index + 1, source.BuiltIn(index));
         }
+        Data.IsDaily = false;
         Data.WinningDealNumber = cards is null ? 0 : number;
         BeginDeal(DealKind.Winnable, cards);
     }

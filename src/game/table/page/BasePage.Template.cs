@@ -14,6 +14,7 @@ public abstract partial class BasePage
     readonly StatusBar statusBar;
     readonly Text WinText, DailyInfoText;
     readonly ScaleEff btnNewGameEffect;
+    readonly Button btnHome;
 
     protected BasePage(GameType type, GamePanels panels)
     {
@@ -27,7 +28,7 @@ public abstract partial class BasePage
 
         TopUI = Add(new Node { Name = "Top" }.At(Anchor.Top, 0, 0));
         statusBar = TopUI.Add(new StatusBar().At(0, 36));
-        TopUI.Add(CornerButton("home", OnBackKeyRelease).At(-286, 36));
+        btnHome = TopUI.Add(CornerButton("home", OnBackKeyRelease).At(-286, 36));
         TopUI.Add(CornerButton("theme", () => BasePanel.OpenPanel("Prefabs/ThemePanel")).At(286, 36));
 
         MiddleUI = Add(new Node { Name = "Middle" }.At(Anchor.Top, 0, 0));

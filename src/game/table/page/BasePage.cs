@@ -27,6 +27,7 @@ public abstract partial class BasePage : Canvas
     /// <summary>Saves the game and goes back to the menu.</summary>
     public void OnBackKeyRelease()
     {
+        CancelDownload();
         SaveData();
         // The screen lives to the end of the frame, and a card collected meanwhile would be missing from the save.
         DealScope.StopRoutines();

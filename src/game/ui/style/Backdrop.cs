@@ -12,5 +12,10 @@ public sealed class Backdrop : Box, IPressHandler
         this.Stretched();
     }
 
+    /// <summary>A control behind the backdrop that the pointer may still reach.</summary>
+    public Node? Opening { get; set; }
+
+    protected override bool TakesPointerAt(Vector2 point) => Opening is not { IsAwake: true } opening || !opening.WorldBounds.Contains(point);
+
     void IPressHandler.OnClick(Pointer pointer) => clicked?.Invoke();
 }
