@@ -10,6 +10,12 @@ public static partial class AppConfig
     /// <summary>The first segment of the daily deals' cache keys.</summary>
     public const string DailyChallengePath = "DailyChallenge";
 
+    /// <summary>The first month that any calendar offers: no challenge is older, so no true time source is either.</summary>
+    public static readonly DateTime FirstChallengeMonth = new(2024, 1, 1);
+
+    /// <summary>The last year whose days are dealt as challenges.</summary>
+    public const int LastChallengeYear = 2099;
+
     public const int WinCoin = 100, VideoCoin = 50;
 
     /// <summary>The daily limit on free-coin videos from the second network.</summary>
@@ -22,6 +28,9 @@ public static partial class AppConfig
     public const int ScreenWidth = 720, ScreenHeight = 1280;
     public static readonly Vector2 PortraitScreen = new(ScreenWidth, ScreenHeight);
     public static readonly Vector2 LandscapeScreen = new(ScreenHeight, ScreenWidth);
+
+    /// <summary>Whether a date can be a challenge's: within the months that calendars offer and the years that are dealt.</summary>
+    public static bool IsChallengeDay(DateTime date) => date >= FirstChallengeMonth && date.Year <= LastChallengeYear;
 
     public static readonly Vector2 CommonCardSize = new(66, 95);
     public static readonly Vector2 CardCommonScale = Vector2.One, CardSelectScale = new(1.1f), CardCollectScale = Vector2.One;

@@ -70,10 +70,12 @@ public sealed class TimeManager : MonoPermanentInstance<TimeManager>
 
     protected override void Start() => StartToCheckTime();
 
+    /// <summary>The time of an answer; null when it has none, or one that no challenge can have, as a wrong clock gives.</summary>
     static DateTime? DateOf(WebResponse response) =>
         response.Succeeded
         && response.Headers.TryGetValue("Date", out var header)
         && DateTimeOffset.TryParseExact(header, "r", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+        && AppConfig.IsChallengeDay(date.UtcDateTime)
             ? date.UtcDateTime
             : null;
 

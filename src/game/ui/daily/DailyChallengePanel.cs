@@ -20,6 +20,10 @@ public sealed partial class DailyChallengePanel : DailyScreen
 
     static DateTime MonthOf(DateTime date) => new(date.Year, date.Month, 1);
 
+    /// <summary>The earliest month shown with this one as the current month; never before the first of all.</summary>
+    static DateTime FirstOfferedMonth(DateTime thisMonth) =>
+        thisMonth < AppConfig.FirstChallengeMonth.AddMonths(MonthsBack) ? AppConfig.FirstChallengeMonth : thisMonth.AddMonths(-MonthsBack);
+
     void Show(DateTime showTime)
     {
         InitCalendar(showTime);
@@ -33,7 +37,7 @@ public sealed partial class DailyChallengePanel : DailyScreen
         // A challenge dealt by a device clock that ran ahead must not open the months to come.
         ReferDateTime = MonthOf(showTime < thisMonth ? showTime : thisMonth);
         MonthTitle.Value = $"{MonthProgress.MonthName(ReferDateTime.Month)}, {ReferDateTime.Year}";
-        BtnLeft.Interactable = ReferDateTime > thisMonth.AddMonths(-MonthsBack);
+        BtnLeft.Interactable = ReferDateTime > FirstOfferedMonth(thisMonth);
         BtnRight.Interactable = ReferDateTime < thisMonth;
 
         var month = MonthProgress.Of(ReferDateTime);

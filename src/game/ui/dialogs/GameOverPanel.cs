@@ -39,7 +39,8 @@ public sealed class GameOverPanel : BasePanel
     static GlobalSetting Settings => GlobalSetting.Instance;
 
     TimeSpan SinceOfferOpened => Run.Clock.Now - Settings.ShowGameOverDateTime;
-    bool IsOfferOpen => SinceOfferOpened < OfferLength;
+    // The least date stands for no offer, which a clock set to the first moments of the calendar would otherwise reach.
+    bool IsOfferOpen => Settings.ShowGameOverDateTime != DateTime.MinValue && SinceOfferOpened < OfferLength;
 
     public override void Show()
     {
@@ -73,7 +74,7 @@ public sealed class GameOverPanel : BasePanel
         {
             if (!VungleHelper.Instance.PlayVungleAd())
                 AdmobHelper.Init.ShowRewardAdVideo();
-            Settings.ShowGameOverDateTime = Run.Clock.Now - OfferLength - TimeSpan.FromSeconds(1);
+            Settings.ShowGameOverDateTime = DateTime.MinValue;
         }
         page.GameOverForReStart();
     }

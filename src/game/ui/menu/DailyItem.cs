@@ -66,6 +66,12 @@ public sealed class DailyItem : Image
 
     void PlayToday()
     {
+        // Before the network has answered, the device's date may be one that no challenge has.
+        if (!AppConfig.IsChallengeDay(TimeManager.Today))
+        {
+            AlertPanel.Instance.Show(AlertStatus.NetFailAlert);
+            return;
+        }
         AppGameRoot.Instance.OnSetDailyType(GameType);
         AppGameRoot.Instance.OnStartDailyGame(TimeManager.Today);
     }

@@ -198,6 +198,58 @@ public class CalendarTests
         Assert.True(game.Shows("February 29, 2024"));
     }
 
+    /// <summary>
+    /// A time source that names a day no challenge can have counts as no answer, and the game plays on under a device
+    /// clock that says the same, at either end of the calendar, until a sound answer comes.
+    /// </summary>
+    [Theory]
+    [InlineData("Mon, 01 Jan 0001 00:00:05 GMT")]
+    [InlineData("Mon, 01 Jan 1900 12:00:00 GMT")]
+    [InlineData("Sun, 31 Dec 2023 23:00:00 GMT")]
+    [InlineData("Fri, 31 Dec 2100 12:00:00 GMT")]
+    [InlineData("Fri, 31 Dec 9999 12:00:00 GMT")]
+    public void ADateThatNoChallengeCanHaveIsNotBelievedAndNoClockBreaksAnything(string header)
+    {
+        using LoopbackServer server = new(_ => []) { Date = header };
+        using var game = GameDriver.Launch(AskingForTime(server) with
+        {
+            Now = DateTimeOffset.ParseExact(header, "r", System.Globalization.CultureInfo.InvariantCulture).UtcDateTime,
+            Prepare = _ => Game.Statistics().NotFirstGame = true,
+        });
+        game.OpenCalendar(Game);
+        Assert.Contains(Texts.UI("Alert.NetFailAlert"), game.Texts);
+        Assert.False(game.Shows<DailyChallengePanel>());
+        game.Back();
+        game.Click(game.Find<DailyItem>($"Daily{Game}").Children.Single(child => child.Name == "play"));
+        Assert.Contains(Texts.UI("Alert.NetFailAlert"), game.Texts);
+        game.Back();
+        Assert.False(Game.Data().IsDaily);
+
+        // Every third lost game offers a replay for half a minute, timed by the device's clock.
+        game.Enter(Game);
+        game.StartDeal();
+        GlobalSetting.Instance.ShowGameOverPanelCount = AppConfig.ReplayCount - 1;
+        BasePanel.OpenPanel("Prefabs/GameOverPanel");
+        game.Wait(1);
+        game.Click(game.Find<GameOverPanel>().Descendants().OfType<CaptionButton>().ElementAt(1));
+        game.WaitUntil(() => game.Page.IsPlaying && game.Page.Data.GameStep == 0);
+        game.Back();
+
+        server.Date = "Wed, 18 Jun 2025 12:00:00 GMT";
+        game.OpenCalendar(Game);
+        game.Click("Try again");
+        game.OpenCalendar(Game);
+        Assert.True(game.Shows("June 18, 2025"));
+        game.Click("This year");
+        Assert.Equal(6, game.FindAll<MonthItem>().Count);
+        game.Back();
+        game.Click("BtnPlay");
+        game.WinChallenge();
+        game.Click(Texts.UI("Win.Continue"));
+        game.WaitUntil(() => game.Shows<DailyChallengePanel>());
+        Assert.Equal(1, AppGameRoot.MonthDailyInfoDic(Game, "20256"));
+    }
+
     static DriverOptions AskingForTime(LoopbackServer server) => new() { Deployment = new() { TimeSources = [server.Url] } };
 
     static GameDriver Open(DateTime now, Action<GameDriver>? prepare = null)
