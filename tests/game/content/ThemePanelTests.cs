@@ -135,6 +135,58 @@ public sealed class ThemePanelTests : IDisposable
         game.WaitUntil(() => game.FindAll<ThemeElement>().Count == 2);
     }
 
+    /// <summary>
+    /// With less room left than a file may take, nothing is fetched unasked, at this start or the next. A tile that is
+    /// clicked has its theme fetched all the same, in room that the least recently used theme not worn gives up.
+    /// </summary>
+    [Fact]
+    public void AFullCacheFetchesNothingUnaskedAndATileClickedForMakesRoomFromTheLeastRecentlyUsed()
+    {
+        ThemeItem fourth = new() { Id = 3, BgIndex = "fourth", Thumb = "first", ABName = "fourth", Price = 400 };
+        site.Config.ThemeItemList.Add(fourth);
+        site.Files[fourth.BackgroundPath(landscape: false)] = ThemeSite.Picture(ThemeSite.PortraitWidth);
+        site.Files[fourth.BackgroundPath(landscape: true)] = ThemeSite.Picture(ThemeSite.LandscapeWidth);
+        site.Files[fourth.CardsPath] = site.Files["ab/first"];
+        site.Publish();
+        // The third is worn, and was used last; the first before it, and the fourth before that. The card bundles of
+        // those two fill the cache but for a kilobyte, and are sparse, so that they cost the disk nothing.
+        var planted = site.Config.ThemeItemList.Where(theme => theme.Id != 1).ToList();
+        var plantedBytes = planted.SelectMany(FilesOf).Except(["ab/first", "ab/fourth"]).Sum(path => site.Files[path].Length);
+        var padding = (ThemeManager.MaxCacheBytes - plantedBytes - 1024) / 2;
+        Assert.True(site.Files["ab/second"].Length > 1024 + 2);
+        using var game = AtThemes(game =>
+        {
+            foreach (var path in planted.SelectMany(FilesOf))
+                game.Files.Write(path, site.Files[path]);
+            foreach (var path in (string[])["ab/first", "ab/fourth"])
+            {
+                using var file = File.Create(game.Files.FullPath(path));
+                file.SetLength(padding);
+            }
+            (GlobalSetting.Instance.ThemeIndex, GlobalSetting.Instance.ThemeUnlockList) = (2, [true, true, true, true]);
+            game.Run.Preferences.SetString(ThemeManager.UseOrderKey, "fourth/first/third one");
+        });
+        int SecondsRequests() => game.Web.Requests.Count(url => url.Contains("/second"));
+        Assert.Equal(0, SecondsRequests());
+        game.RestartDaysLater(2);
+        game.Enter(GameType.Solitaire);
+        OpenThemes(game);
+        Assert.Equal(0, SecondsRequests());
+        AssertWears(game, 2);
+
+        Choose(game, 1);
+        game.WaitUntil(() => game.Find<ThemeElement>("Theme1").Btn.Color == Color.White);
+        Choose(game, 1);
+        AssertWears(game, 1);
+        Assert.Equal(3, SecondsRequests());
+        Assert.False(game.Files.Exists(fourth.CardsPath));
+        Assert.True(game.Files.Exists("ab/third one"));
+        Assert.Equal(padding, new FileInfo(game.Files.FullPath("ab/first")).Length);
+    }
+
+    static IEnumerable<string> FilesOf(ThemeItem theme) =>
+        [theme.BackgroundPath(landscape: false), theme.BackgroundPath(landscape: true), theme.CardsPath];
+
     static Sprite Background(GameDriver game) => Assert.IsAssignableFrom<Sprite>(game.Find<Image>("GameBg").Sprite);
 
     static void Choose(GameDriver game, int theme)

@@ -25,8 +25,24 @@ public sealed partial class ThemeManager
         return present;
     }
 
-    void AddDownLoadPath(string path, Opener<IDisposable> open)
+    /// <summary>Fetches a theme that the player has asked for ahead of the rest, making room for it if need be.</summary>
+    public void RequestTheme(ThemeItem item)
     {
+        askedFor.Add(item.BgIndex);
+        NoteUse(item);
+        foreach (var path in FilesOf(item).Where(path => !ExistFile(path)))
+            AddDownLoadPath(path, path == item.CardsPath ? Bundle.Open : OpenBackground, first: true);
+    }
+
+    void AddDownLoadPath(string path, Opener<IDisposable> open, bool first = false)
+    {
+        // The entry being fetched stays first until it is done.
+        if (first && downloadList.Count > 1 && downloadList.IndexOf(path) is not (0 or 1))
+        {
+            downloadList.Remove(path);
+            downloadList.Insert(1, path, open);
+            return;
+        }
         if (downloadList.TryAdd(path, open) && downloadList.Count == 1)
             StartRoutine(DownloadResource());
     }
@@ -37,24 +53,30 @@ public sealed partial class ThemeManager
         for (; downloadList.Count > 0; downloadList.RemoveAt(0))
         {
             var (path, open) = downloadList.GetAt(0);
+            var wanted = IsWanted(path);
             var measuring = MeasureRoom();
             yield return Wait.For(measuring);
-            if (measuring.Result <= 0)
+            var room = measuring.Result;
+            if (!wanted && room < MaxFileBytes)
             {
-                Debugger.Warn("{0} is refused: the theme files take their most, {1} bytes.", path, MaxCacheBytes);
+                Debugger.Warn("{0} is refused: only {1} of the {2} bytes for theme files are left.", path, Math.Max(room, 0), MaxCacheBytes);
                 continue;
             }
-            // A file that would overfill the cache is cut off as it comes, rather than fetched whole and thrown away.
-            var allowed = (int)Math.Min(MaxFileBytes, measuring.Result);
-            var request = Fetch(ResourceUrl(path), allowed, open);
+            var request = Fetch(ResourceUrl(path), MaxFileBytes, open);
             yield return Wait.For(request);
             if (request.Result is not var (body, opened))
-            {
-                if (allowed < MaxFileBytes)
-                    Debugger.Warn("{0} is refused, or did not come: only {1} bytes were left for theme files.", path, allowed);
                 continue;
-            }
             opened.Dispose();
+            if (body.Length > room)
+            {
+                var making = MakeRoom(body.Length - room);
+                yield return Wait.For(making);
+                if (!making.Result)
+                {
+                    Debugger.Warn("{0} is refused: the themes in use leave no room for its {1} bytes.", path, body.Length);
+                    continue;
+                }
+            }
             var saving = SaveAssetBundle(path, body);
             yield return Wait.For(saving);
             if (saving.Result)

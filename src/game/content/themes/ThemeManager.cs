@@ -44,7 +44,7 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
 
     /// <summary>A theme's background for the current orientation; null until both of its backgrounds are on disk.</summary>
     public Sprite? GetBackground(int index) =>
-        ThemeAt(index) is { } theme && CheckResourceLoadBg(theme, defaultDownload: true)
+        Worn(index) is { } theme && CheckResourceLoadBg(theme, defaultDownload: true)
             ? background2D.Want(theme.BackgroundPath(PhoneScreenChange.IsLandscape))
             : null;
 
@@ -55,7 +55,7 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
 
     /// <summary>Makes a theme's cards the loaded ones, downloading them first if need be.</summary>
     public Bundle? InitCardAssetBundle(int index) =>
-        ThemeAt(index) is { ABName: not "" } theme ? CardAssetBundle.Want(theme.CardsPath) : null;
+        Worn(index) is { ABName: not "" } theme ? CardAssetBundle.Want(theme.CardsPath) : null;
 
     public void UnloadCardAssetBundle() => CardAssetBundle.Release();
 
@@ -110,4 +110,13 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
     }
 
     ThemeItem? ThemeAt(int index) => ListedConfig?.ThemeItemList.ElementAtOrDefault(index);
+
+    /// <summary>The theme at a position, noted as used when it is the chosen one.</summary>
+    ThemeItem? Worn(int index)
+    {
+        var theme = ThemeAt(index);
+        if (theme is not null && index == GlobalSetting.Instance.ThemeIndex)
+            NoteUse(theme);
+        return theme;
+    }
 }

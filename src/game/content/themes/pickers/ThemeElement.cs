@@ -4,7 +4,10 @@ using Quillmere.UI;
 
 namespace Quillmere.Content;
 
-/// <summary>A theme's tile. It can be unlocked or chosen once its thumbnail and the theme's files have come.</summary>
+/// <summary>
+/// A theme's tile. It can be unlocked or chosen once its thumbnail and the theme's files have come; until then a click
+/// asks for the files ahead of the rest.
+/// </summary>
 public sealed class ThemeElement : Node
 {
     const float PictureWidth = 310, PictureHeight = 186, CaptionHeight = 62, PriceWidth = 128;
@@ -71,6 +74,7 @@ public sealed class ThemeElement : Node
     {
         ready = ThemeManager.Instance.CheckResourceLoad(data, reloadData);
         reloadData = false;
+        Btn.Interactable = !ready;
         if (!ready)
             return;
         LoadingImage.Active = false;
@@ -99,6 +103,11 @@ public sealed class ThemeElement : Node
 
     void OnClick()
     {
+        if (!ready)
+        {
+            ThemeManager.Instance.RequestTheme(data);
+            return;
+        }
         GlobalSetting.Instance.ThemeIndex = data.Id;
         chosen();
     }
