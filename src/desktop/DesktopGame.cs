@@ -37,7 +37,8 @@ public sealed class DesktopGame : IDisposable
         }
         catch (Exception exception)
         {
-            log.Write(LogLevel.Error, $"Could not open the window: {exception.Message}");
+            // Standard error says it too, in the one line of a program that can't start.
+            log.Write(LogLevel.Debug, $"Could not open the window: {exception.Message}");
             // A program that can't start ends at once, and native drawing cut off by the end of the process may crash it.
             Task.WaitAny(warming);
             folderLock.Dispose();

@@ -45,8 +45,8 @@ public sealed unsafe class GameWindow : IDisposable
         // A display may have become smaller since the window closed.
         var opening = size ?? Fitted(restored?.Size ?? DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
         window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, Style), "open a window");
-        if (restored is not null && HasRoomFor(restored.Place, opening))
-            placeWhenShown = restored.Place;
+        if (restored is { } last && HasRoomFor(last.Place, opening))
+            placeWhenShown = last.Place;
         // Only once the window stands at its place, so that the window manager returns it there, and not elsewhere.
         stateWhenShown = restored switch
         {
