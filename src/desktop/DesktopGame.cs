@@ -12,12 +12,22 @@ public sealed class DesktopGame : IDisposable
     readonly DataFolder files;
     readonly CappedLog log;
 
+    const double PlacementDelay = 0.5;
+    WindowPlacement? placementSeen, placementKept;
+    double placementChanged;
+    Task? placementWriting;
+
     public DesktopGame(LaunchOptions options)
     {
         NativeHeap.Tune();
         var deployment = options.Override(SettingsFile.Read(SettingsFile.Shipped));
         DataFolder files = new(options.DataDir ?? DataFolder.DefaultPath);
         folderLock = new(files.Root);
+        files.BeforeWrite = folderLock.Keep;
+        log = new(files.FullPath(LogFile), Console.Error);
+        LogUnhandled(log);
+        if (files.RemoveDrafts() is > 0 and var drafts)
+            log.Write(LogLevel.Debug, $"Removed {drafts} unfinished writes left by the last run.");
         ComposeCache.Use(files);
         var placement = WindowPlacement.Read(files);
         var warming = WarmUp.Begin(options.Size ?? placement?.Size ?? GameWindow.DefaultSize);
@@ -25,16 +35,16 @@ public sealed class DesktopGame : IDisposable
         {
             Window = new(options.Size, placement);
         }
-        catch
+        catch (Exception exception)
         {
+            // Standard error says it too, in the one line of a program that can't start.
+            log.Write(LogLevel.Debug, $"Could not open the window: {exception.Message}");
             // A program that can't start ends at once, and native drawing cut off by the end of the process may crash it.
             Task.WaitAny(warming);
             folderLock.Dispose();
             throw;
         }
         signals = new();
-
-        log = new(files.FullPath(LogFile), Console.Error);
         (this.options, this.files) = (options, files);
         speakers = new(AssetFolder.Shipped, log);
         Run = Startup.CreateRun(CreateHost(options, files, log), deployment, Window.PixelSize);
@@ -48,17 +58,40 @@ public sealed class DesktopGame : IDisposable
     public Run Run { get; }
     public FrameLoop Loop { get; }
 
+    /// <summary>
+    /// Keeps the window's place on the disk half a second after it last changed, in the background, so that a game that
+    /// is killed opens again where its window was, as the preferences do.
+    /// </summary>
+    public void KeepPlacement()
+    {
+        // A size given for one run is not kept for the next, and a lost window has no place worth keeping.
+        if (options.Size is not null || DisplayLoss.WindowLost)
+            return;
+        var now = Run.Clock.RealTime;
+        var placement = Window.Placement;
+        if (placement != placementSeen)
+            (placementSeen, placementChanged) = (placement, now);
+        if (placement == placementKept || now - placementChanged < PlacementDelay || placementWriting is { IsCompleted: false })
+            return;
+        placementKept = placement;
+        placementWriting = Task.Run(() => placement.Write(files, log));
+    }
+
     public void Dispose()
     {
-        // A size given for one run is not kept for the next.
-        if (options.Size is null && !DisplayLoss.WindowLost)
-            Window.Placement.Write(files, log);
+        placementWriting?.Wait();
+        if (options.Size is null && !DisplayLoss.WindowLost && Window.Placement is var placement && placement != placementKept)
+            placement.Write(files, log);
         Run.Dispose();
         signals.Dispose();
         speakers.Dispose();
         Window.Dispose();
         folderLock.Dispose();
     }
+
+    // A fault that nothing caught ends the program, and is written where the player's other troubles are.
+    static void LogUnhandled(ILog log) => AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
+        log.Write(LogLevel.Error, $"The game ended on a fault: {fault.ExceptionObject}");
 
     // Nothing may reach for the lost display, so the game saves as it does when it quits, and nothing is destroyed.
     void SaveWithoutDisplay()

@@ -14,5 +14,8 @@ static void Play(LaunchOptions options)
 {
     using DesktopGame game = new(options);
     while (!game.Run.QuitRequested)
+    {
         game.Loop.RunFrame();
+        game.KeepPlacement();
+    }
 }

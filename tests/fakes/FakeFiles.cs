@@ -11,13 +11,17 @@ public sealed class FakeFiles : IFiles
     /// <summary>Makes every change fail.</summary>
     public bool IsReadOnly { get; set; }
 
+    /// <summary>What every change fails with, as a disk would say it, in place of the read-only folder's failure.</summary>
+    public IOException? Failure { get; set; }
+
     public string this[string path]
     {
         get => Encoding.UTF8.GetString(files[path]);
         set => files[path] = Encoding.UTF8.GetBytes(value);
     }
 
-    Dictionary<string, byte[]> Writable => IsReadOnly ? throw new IOException("The folder is read-only.") : files;
+    Dictionary<string, byte[]> Writable =>
+        Failure is { } failure ? throw failure : IsReadOnly ? throw new IOException("The folder is read-only.") : files;
 
     public string FullPath(string path) => "/data/" + path;
 
@@ -33,6 +37,6 @@ public sealed class FakeFiles : IFiles
     public void Delete(string path) => Writable.Remove(path);
 
     public IReadOnlyDictionary<string, long> List(string folder) => files
-        .Where(file => Path.GetDirectoryName(file.Key) == folder)
+        .Where(file => (Path.GetDirectoryName(file.Key) ?? "") == folder)
         .ToDictionary(file => file.Key, file => (long)file.Value.Length);
 }

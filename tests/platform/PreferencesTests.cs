@@ -52,6 +52,80 @@ public class PreferencesTests : RunTest
         Assert.Equal(content, Outside.Files["preferences.json.unreadable-2"]);
         Assert.Equal(1, Run.Preferences.GetInt("coins"));
     }
+
+    public static TheoryData<string, string, string> DamagedFiles => new()
+    {
+        // Cut in the middle of a member: what came before it is whole.
+        { """{"coins": 7, "GlobalSetting": "abc", "SolitaireData": "xy""", "coins=7 GlobalSetting=abc", "damaged from byte" },
+        { """{"coins": 7, "GlobalSetting": "abc", "Solit""", "coins=7 GlobalSetting=abc", "damaged from byte" },
+        { """{"coins": 7, "a": {"Coin": 999999}, "b": [1], "c": null, "d": 1e300, "e": 5000000000, "f": "ok"}""", "coins=7 f=ok", "a holds an object; b holds an array; c holds null; d holds a number" },
+        { """{"coins": 7, "bad": "\uD800", "f": "ok"}""", "coins=7 f=ok", "bad holds text that can't be written back" },
+        { $$"""{"coins": 7, "big": "{{new string('x', Preferences.MaxValueBytes + 1)}}", "f": "ok"}""", "coins=7 f=ok", "big holds 4,194,305 bytes" },
+        { """{"coins": 7} []""", "coins=7", "damaged from byte" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileKeepsWhatReadsWholeAndIsSetAsideWithTheReason(string content, string kept, string reason)
+    {
+        Outside.Files["preferences.json"] = content;
+        Restart();
+        Assert.Equal(kept, string.Join(' ', ((string[])["coins", "GlobalSetting", "f"]).Where(Run.Preferences.HasKey)
+            .Select(key => $"{key}={Run.Preferences.GetText(key)}")));
+        Assert.Contains(reason, Assert.Single(Outside.Errors));
+        Assert.Equal(content, Outside.Files["preferences.json.unreadable-1"]);
+
+        // What was kept is written at once, and reads whole.
+        Restart();
+        Assert.Equal(7, Run.Preferences.GetInt("coins"));
+        Assert.Single(Outside.Errors);
+        Assert.False(Outside.Files.Exists("preferences.json.unreadable-2"));
+    }
+
+    [Fact]
+    public void OnlyTheNewestCopiesOfUnreadableFilesStayWithinTheirCountAndBytes()
+    {
+        var large = new string('x', 20 << 20);
+        (int Number, string Content)[] earlier = [(1, "a"), (2, large), (3, large)];
+        foreach (var (number, content) in earlier)
+            Outside.Files[$"preferences.json.unreadable-{number}"] = content;
+        Outside.Files["preferences.json"] = "{";
+        Restart();
+        // The newest, then the next while they fit: the second large one would pass the bytes, the first small one fits.
+        Assert.Equal(["preferences.json", "preferences.json.unreadable-1", "preferences.json.unreadable-3", "preferences.json.unreadable-4"],
+            Outside.Files.List("").Keys.Order(StringComparer.Ordinal));
+        Assert.Equal("{", Outside.Files["preferences.json.unreadable-4"]);
+
+        Outside.Files["preferences.json"] = "{";
+        Restart();
+        Assert.Equal(["preferences.json", "preferences.json.unreadable-3", "preferences.json.unreadable-4", "preferences.json.unreadable-5"],
+            Outside.Files.List("").Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(DiskFault.Full, 28)]
+    [InlineData(DiskFault.ReadOnly, 30)]
+    [InlineData(DiskFault.Gone, 5)]
+    public void AFailingWriteIsReportedOnceWithItsReasonUntilOneSucceeds(DiskFault fault, int error)
+    {
+        List<DiskFault> told = [];
+        Run.Preferences.WriteFailed += told.Add;
+        Outside.Files.Failure = new IOException("refused", error);
+        for (var change = 0; change < 3; change++)
+        {
+            Run.Preferences.SetInt("coins", change);
+            Seconds(1);
+        }
+        Assert.Equal([fault], told);
+        Assert.Equal(fault, Run.Preferences.Trouble);
+        Outside.Files.Failure = null;
+        Seconds(1);
+        Assert.Null(Run.Preferences.Trouble);
+        Outside.Files.Failure = new IOException("refused", error);
+        Run.Preferences.SetInt("coins", 9);
+        Seconds(1);
+        Assert.Equal([fault, fault], told);
+    }
 }
 
 /// <summary>Writes between flushes leave the frame's thread for a writer of their own.</summary>

@@ -3,10 +3,18 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Quillmere.Desktop;
 
-/// <summary>The player's private files.</summary>
+/// <summary>
+/// The player's private files. No path leads out of the folder, nor does a symbolic link inside it: what lies behind a
+/// link to elsewhere is not the game's, so it is neither read nor written, listed nor removed.
+/// </summary>
 /// <param name="durable">Whether a write waits for the disk, which a throwaway folder can do without.</param>
 public sealed partial class DataFolder(string folder, bool durable = true) : IFiles
 {
+    const string DraftSuffix = ".tmp";
+
+    /// <summary>More links than this in one path is a loop.</summary>
+    const int MaxLinks = 40;
+
     readonly Lock writing = new();
 
     public static string DefaultPath => Path.Combine(
@@ -15,13 +23,31 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
 
     public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
 
+    /// <summary>Runs before every write, as the folder may have been deleted since the last: the lock must come back first.</summary>
+    public Action? BeforeWrite { get; set; }
+
+    public long FreeBytes
+    {
+        get
+        {
+            try
+            {
+                return new DriveInfo(Root).AvailableFreeSpace;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                return long.MaxValue;
+            }
+        }
+    }
+
     public string FullPath(string path) => Inside(path) ?? throw new IOException($"'{path}' is not inside the data folder.");
 
-    public bool Exists(string path) => File.Exists(Inside(path));
+    public bool Exists(string path) => Inside(path) is { } file && Reached(file, followLast: true) && File.Exists(file);
 
     public byte[]? Read(string path)
     {
-        var file = FullPath(path);
+        var file = Checked(path, followLast: true);
         byte[]? bytes = null;
         Attempt(() => bytes = File.Exists(file) ? File.ReadAllBytes(file) : null);
         return bytes;
@@ -33,7 +59,12 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
         try
         {
             lock (writing)
+            {
+                BeforeWrite?.Invoke();
+                // Checked after the folder is back, since a link may stand where a folder was.
+                Checked(path, followLast: false);
                 Replace(file, bytes);
+            }
         }
         catch (UnauthorizedAccessException exception)
         {
@@ -41,27 +72,67 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
         }
     }
 
-    public void Move(string from, string to) => Attempt(() => File.Move(FullPath(from), FullPath(to), overwrite: true));
+    // A rename or removal acts on a link itself, never on what it points to.
+    public void Move(string from, string to) =>
+        Attempt(() => File.Move(Checked(from, followLast: false), Checked(to, followLast: false), overwrite: true));
 
     public void Delete(string path)
     {
-        if (File.Exists(FullPath(path)))
-            Attempt(() => File.Delete(FullPath(path)));
+        var file = Checked(path, followLast: false);
+        if (File.Exists(file) || new FileInfo(file).LinkTarget is not null)
+            Attempt(() => File.Delete(file));
     }
 
+    /// <summary>The files directly inside a folder; "" is the data folder itself. What a link leads to out of it is left out.</summary>
     public IReadOnlyDictionary<string, long> List(string folder)
     {
-        var full = FullPath(folder);
+        var full = folder == "" ? Root : FullPath(folder);
         Dictionary<string, long> found = [];
         Attempt(() =>
         {
-            if (Directory.Exists(full))
+            if (!Directory.Exists(full) || !Reached(full, followLast: true))
+                return;
+            foreach (var file in new DirectoryInfo(full).EnumerateFiles())
             {
-                foreach (var file in new DirectoryInfo(full).EnumerateFiles())
-                    found[$"{folder}/{file.Name}"] = file.Length;
+                if (file.LinkTarget is null || Reached(file.FullName, followLast: true))
+                    found[folder == "" ? file.Name : $"{folder}/{file.Name}"] = file.Length;
             }
         });
         return found;
+    }
+
+    /// <summary>
+    /// Removes the drafts that a write cut short by a full disk, a kill or a power cut left beside their files; only
+    /// while the folder is locked, since another copy of the game may be writing them. Gives how many it removed.
+    /// </summary>
+    public int RemoveDrafts()
+    {
+        var removed = 0;
+        void Sweep(DirectoryInfo folder)
+        {
+            foreach (var entry in folder.EnumerateFileSystemInfos())
+            {
+                if (entry.LinkTarget is not null)
+                    continue;
+                if (entry is DirectoryInfo inner)
+                    Sweep(inner);
+                else if (entry.Name.EndsWith(DraftSuffix, StringComparison.Ordinal))
+                {
+                    entry.Delete();
+                    removed++;
+                }
+            }
+        }
+        try
+        {
+            if (Directory.Exists(Root))
+                Sweep(new(Root));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // What is left is tried again at the next start.
+        }
+        return removed;
     }
 
     static void Attempt(Action action)
@@ -80,17 +151,83 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
         !path.Contains('\0') && Path.GetFullPath(path, Root) is var full
         && full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
 
-    // Write beside the file and rename, so a crash leaves the old contents or the new, never half.
+    string Checked(string path, bool followLast)
+    {
+        var file = FullPath(path);
+        return Reached(file, followLast) ? file
+            : throw new IOException($"'{path}' leads out of the data folder through a symbolic link.");
+    }
+
+    /// <summary>Whether a path inside the folder stays inside it once its links are followed: all but its last, or all.</summary>
+    bool Reached(string file, bool followLast)
+    {
+        var root = RealPath(Root);
+        var real = followLast ? RealPath(file) : Path.Combine(RealPath(Path.GetDirectoryName(file) ?? Root), Path.GetFileName(file));
+        return real.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) || real == root;
+    }
+
+    /// <summary>The path with every link along it followed, one part at a time; parts that don't exist are kept as they are.</summary>
+    static string RealPath(string path)
+    {
+        var top = Path.GetPathRoot(path) ?? "/";
+        Stack<string> parts = new(path[top.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Reverse());
+        var real = top;
+        for (var links = 0; parts.TryPop(out var part);)
+        {
+            if (part == ".")
+                continue;
+            if (part == "..")
+            {
+                real = Path.GetDirectoryName(real) ?? top;
+                continue;
+            }
+            var next = Path.Combine(real, part);
+            if (new FileInfo(next).LinkTarget is not { } target)
+            {
+                real = next;
+                continue;
+            }
+            if (++links > MaxLinks)
+                throw new IOException($"Too many symbolic links in '{path}'.");
+            // What the link names takes its place, read from where the link stands, or from the top.
+            if (Path.IsPathRooted(target))
+                real = Path.GetPathRoot(target) ?? top;
+            foreach (var inner in target[(Path.GetPathRoot(target)?.Length ?? 0)..]
+                .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Reverse())
+                parts.Push(inner);
+        }
+        return real;
+    }
+
+    // Write beside the file and rename, so a crash leaves the old contents or the new, never half. A write that fails
+    // takes its draft with it, which would otherwise hold the room that a later one needs.
     void Replace(string file, ReadOnlySpan<byte> bytes)
     {
         var parent = Directory.CreateDirectory(Path.GetDirectoryName(file) ?? Root);
-        var draft = file + ".tmp";
-        using (FileStream stream = new(draft, FileMode.Create, FileAccess.Write))
+        var draft = file + DraftSuffix;
+        // Made anew, since opening a draft that is there already would follow it if it were a link.
+        File.Delete(draft);
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: durable);
+            using (FileStream stream = new(draft, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: durable);
+            }
+            File.Move(draft, file, overwrite: true);
         }
-        File.Move(draft, file, overwrite: true);
+        catch
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The next start removes it.
+            }
+            throw;
+        }
         if (durable && !OperatingSystem.IsWindows())
             FlushFolder(parent.FullName);
     }

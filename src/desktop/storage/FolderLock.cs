@@ -3,15 +3,17 @@ namespace Quillmere.Desktop;
 /// <summary>Keeps a second copy of the game out of a data folder. The system lifts it however the game ends.</summary>
 public sealed class FolderLock : IDisposable
 {
-    readonly FileStream? held;
+    readonly string folder, file;
+    readonly Lock taking = new();
+    FileStream? held;
 
     public FolderLock(string folder)
     {
-        var file = Path.Combine(folder, "lock");
+        (this.folder, file) = (folder, Path.Combine(folder, "lock"));
         try
         {
             Directory.CreateDirectory(folder);
-            held = new(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            held = Take();
         }
         catch (IOException) when (File.Exists(file))
         {
@@ -25,5 +27,35 @@ public sealed class FolderLock : IDisposable
         }
     }
 
-    public void Dispose() => held?.Dispose();
+    /// <summary>
+    /// Locks the folder again when its lock has gone with it, as when the folder was deleted during play, before the
+    /// game writes there again: otherwise a second copy could start on the folder that the game rebuilds.
+    /// </summary>
+    public void Keep()
+    {
+        lock (taking)
+        {
+            if (File.Exists(file))
+                return;
+            try
+            {
+                Directory.CreateDirectory(folder);
+                var taken = Take();
+                held?.Dispose();
+                held = taken;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // The write that follows meets the same trouble and reports it.
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (taking)
+            held?.Dispose();
+    }
+
+    FileStream Take() => new(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
 }

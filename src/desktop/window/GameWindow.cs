@@ -32,6 +32,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>A hidden window is placed by the system when it is first shown, so its own place must follow that.</summary>
     Vector2? placeWhenShown;
 
+    /// <summary>Maximised or full screen, as the window was closed, which it becomes once it has been shown at its place.</summary>
+    SDL_WindowFlags stateWhenShown;
+
     /// <param name="size">For this run only; null for the placement, or the default at the display's scale that fits it.</param>
     /// <param name="placement">How the window was when it last closed.</param>
     public GameWindow(Vector2? size, WindowPlacement? placement = null)
@@ -41,12 +44,16 @@ public sealed unsafe class GameWindow : IDisposable
         var restored = size is null ? placement : null;
         // A display may have become smaller since the window closed.
         var opening = size ?? Fitted(restored?.Size ?? DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
-        var style = Style
-            | (restored is { IsMaximised: true } ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0)
-            | (restored is { IsFullScreen: true } ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
-        window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, style), "open a window");
-        if (restored is not null && HasRoomFor(restored.Place, opening))
-            placeWhenShown = restored.Place;
+        window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, Style), "open a window");
+        if (restored is { } last && HasRoomFor(last.Place, opening))
+            placeWhenShown = last.Place;
+        // Only once the window stands at its place, so that the window manager returns it there, and not elsewhere.
+        stateWhenShown = restored switch
+        {
+            { IsFullScreen: true } => SDL_WindowFlags.SDL_WINDOW_FULLSCREEN,
+            { IsMaximised: true } => SDL_WindowFlags.SDL_WINDOW_MAXIMIZED,
+            _ => 0,
+        };
         Renderer = new(CreateGraphics(window, out renderer), Typesetter.Shipped);
         SDL_SetWindowMinimumSize(window, CommonOptions.MinSide, CommonOptions.MinSide);
         SetVSync(true);
@@ -63,9 +70,9 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public bool IsMaximised => Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
+    public bool IsMaximised => Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) || stateWhenShown == SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
 
-    public bool IsFullScreen => Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+    public bool IsFullScreen => Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) || stateWhenShown == SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
 
     Vector2 Place
     {
@@ -132,6 +139,14 @@ public sealed unsafe class GameWindow : IDisposable
         if (placeWhenShown is { } place)
             SDL_SetWindowPosition(window, (int)place.X, (int)place.Y);
         placeWhenShown = null;
+        if (stateWhenShown == 0)
+            return;
+        SDL_SyncWindow(window);
+        if (stateWhenShown == SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)
+            SDL_SetWindowFullscreen(window, true);
+        else
+            SDL_MaximizeWindow(window);
+        stateWhenShown = 0;
     }
 
     public void RequestShape(bool landscape)
@@ -139,7 +154,7 @@ public sealed unsafe class GameWindow : IDisposable
         int x, y, width, height;
         SDL_GetWindowPosition(window, &x, &y);
         SDL_GetWindowSize(window, &width, &height);
-        if (landscape == width > height || Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+        if (landscape == width > height || IsMaximised || IsFullScreen)
             return;
         Vector2 size = new(width, height);
         var room = RoomOn(SDL_GetDisplayForWindow(window));

@@ -9,7 +9,7 @@ namespace Quillmere.Desktop;
 /// </summary>
 /// <param name="Place">The top left corner of the window's normal size, on the desktop.</param>
 /// <param name="Size">The normal size, which a maximised or full-screen window returns to.</param>
-public sealed record WindowPlacement(Vector2 Place, Vector2 Size, bool IsMaximised, bool IsFullScreen)
+public readonly record struct WindowPlacement(Vector2 Place, Vector2 Size, bool IsMaximised, bool IsFullScreen)
 {
     public const string FileName = "window.json";
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillmere.Content;
 using Quillmere.Services;
 using Quillmere.Table;
+using Quillmere.UI;
 
 namespace Quillmere.App;
 
@@ -26,6 +27,9 @@ public sealed partial class AppGameRoot : Node
     double nextKeep;
     long keptChanges = -1;
 
+    /// <summary>Why the game could not be saved, until the player has been told.</summary>
+    DiskFault? unsaved;
+
     AppGameRoot()
     {
         IsPersistent = true;
@@ -39,6 +43,8 @@ public sealed partial class AppGameRoot : Node
         Run.Paused.Subscribe(this, OnPause);
         Run.Resumed.Subscribe(this, OnResume);
         Run.Quitting.Subscribe(this, DataSave);
+        Run.Preferences.WriteFailed += OnSaveFailed;
+        unsaved = Run.Preferences.Trouble;
     }
 
     public static AppGameRoot Instance => Run.Current.Get<AppGameRoot>();
@@ -100,6 +106,24 @@ public sealed partial class AppGameRoot : Node
     {
         StartANewDayAtMidnight();
         KeepSaved();
+        TellOfUnsavedProgress();
+    }
+
+    protected override void OnDestroy()
+    {
+        Run.Preferences.WriteFailed -= OnSaveFailed;
+        base.OnDestroy();
+    }
+
+    void OnSaveFailed(DiskFault fault) => unsaved = fault;
+
+    // The player would otherwise play on, believing each move kept. Told once, when the box is free and a scene stands.
+    void TellOfUnsavedProgress()
+    {
+        if (unsaved is not { } fault || Run.IsLoadingScene || Run.Root.Descendants().OfType<AlertPanel>().Any(box => box.IsShown))
+            return;
+        unsaved = null;
+        AlertPanel.Instance.Show(Texts.UI($"Alert.SaveFailed.{fault}"));
     }
 
     void StartANewDayAtMidnight()

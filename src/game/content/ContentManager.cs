@@ -36,11 +36,20 @@ public abstract class ContentManager : Node
         });
     }
 
-    /// <summary>Replaces a cached file in the background; the task tells whether it was written.</summary>
+    /// <summary>
+    /// Replaces a cached file in the background; the task tells whether it was written. A file that would leave the
+    /// disk too little room for the saved games is not written: a download can be had again, a lost move can't.
+    /// </summary>
     protected Task<bool> SaveAssetBundle(string path, byte[] bytes)
     {
         var host = Run.Host;
-        return Run.InBackground(() => Try(host, files => files.Write(path, bytes)));
+        var keep = Run.Preferences.RoomToKeep;
+        return Run.InBackground(() => Try(host, files =>
+        {
+            if (files.FreeBytes - bytes.Length < keep)
+                throw new IOException($"{path} is not kept: the disk has only {files.FreeBytes:N0} bytes free, and the saved games need {keep:N0}.");
+            files.Write(path, bytes);
+        }));
     }
 
     /// <summary>Does some work on the files; an error of theirs is logged, and gives false.</summary>

@@ -20,6 +20,9 @@ public interface IFiles
 
     void Delete(string path);
 
-    /// <summary>The files directly inside a folder, by path, with their sizes in bytes; none when there is no folder.</summary>
+    /// <summary>The files directly inside a folder, by path, with their sizes in bytes; none when there is no folder. "" is the data folder itself.</summary>
     IReadOnlyDictionary<string, long> List(string folder);
+
+    /// <summary>The room left on the folder's disk, in bytes, as far as it can be told.</summary>
+    long FreeBytes => long.MaxValue;
 }

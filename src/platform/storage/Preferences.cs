@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quillmere.Platform;
@@ -8,18 +9,38 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>
+    /// The longest value taken from the file, in bytes. The game's largest, a long game with its undo list, takes some
+    /// kilobytes; a value much larger was not written by it, and would be written again at every save.
+    /// </summary>
+    public const int MaxValueBytes = 4 << 20;
+
+    /// <summary>The most that the values taken from the file may take together.</summary>
+    public const long MaxStoreBytes = 16 << 20;
+
+    /// <summary>The copies of files that could not be read which are kept: the newest always, and others within both bounds.</summary>
+    public const int MaxCopies = 3;
+
+    public const long MaxCopyBytes = 32 << 20;
+
+    const string CopySuffix = ".unreadable-";
+
     /// <summary>How long a value may wait unwritten, and the pause between tries when writing fails.</summary>
     const float WriteDelay = 0.5f;
+
+    /// <summary>Room beyond the file's own that a write of it may need, for the copy beside it and the folder's growth.</summary>
+    const long Slack = 64 << 10;
 
     readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
     readonly IFiles files;
     readonly ILog log;
     readonly TaskScheduler? writer;
-    bool changed, unreadable, failing;
+    bool changed, unreadable;
     float waited;
+    long size;
 
     /// <summary>The one write in the background, which gives the error it met or null; none runs beside another.</summary>
-    Task<string?>? writing;
+    Task<Exception?>? writing;
 
     /// <param name="writer">Where the timed writes run, so that a slow disk doesn't hold up a frame; null for the caller's thread.</param>
     public Preferences(IFiles files, ILog log, TaskScheduler? writer = null)
@@ -30,11 +51,28 @@ public sealed class Preferences
         Load();
     }
 
+    /// <summary>Raised on the frame's thread when writing begins to fail, with why; once until a write succeeds again.</summary>
+    public event Action<DiskFault>? WriteFailed;
+
+    /// <summary>Why the last write failed, while writing fails.</summary>
+    public DiskFault? Trouble { get; private set; }
+
+    /// <summary>The free room that anything else written to the same disk must leave, so that this file can still be written.</summary>
+    public long RoomToKeep => 2 * Math.Max(size, values.Count * 64L) + Slack;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
 
     public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) as int? ?? fallback;
+
+    /// <summary>The value as text, whichever kind it is; null when there is none.</summary>
+    public string? GetText(string key) => values.GetValueOrDefault(key) switch
+    {
+        string text => text,
+        int number => number.ToString(CultureInfo.InvariantCulture),
+        _ => null,
+    };
 
     public void SetString(string key, string value) => Set(key, value);
 
@@ -54,7 +92,7 @@ public sealed class Preferences
         if (!changed)
             return;
         changed = false;
-        Note(SetAsideUnreadable() ?? Write(Serialize().WrittenMemory));
+        Note(SetAsideUnreadable() ?? (Serialize() is { } bytes ? Write(bytes) : null));
     }
 
     internal void Advance(float seconds)
@@ -74,24 +112,25 @@ public sealed class Preferences
             Note(error);
             return;
         }
-        WriteInBackground(Serialize().WrittenMemory, writer);
+        if (Serialize() is { } bytes)
+            WriteInBackground(bytes, writer);
     }
 
     // Apart, because its closure would otherwise be made at every frame's call of the method above.
     void WriteInBackground(ReadOnlyMemory<byte> bytes, TaskScheduler scheduler) =>
         writing = Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.None, scheduler);
 
-    // Runs on either thread, so it leaves the bookkeeping to the frame's.
-    string? Write(ReadOnlyMemory<byte> bytes)
+    // Runs on either thread, so it leaves the bookkeeping to the frame's. Whatever fails here must not end the game.
+    Exception? Write(ReadOnlyMemory<byte> bytes)
     {
         try
         {
             files.Write(FileName, bytes.Span);
             return null;
         }
-        catch (IOException exception)
+        catch (Exception exception)
         {
-            return exception.Message;
+            return exception;
         }
     }
 
@@ -103,15 +142,19 @@ public sealed class Preferences
         Note(done.Result);
     }
 
-    void Note(string? error)
+    void Note(Exception? error)
     {
-        if (error is not null)
+        if (error is null)
         {
-            if (!failing)
-                log.Write(LogLevel.Error, $"Could not write {FileName}: {error}");
-            changed = true;
+            Trouble = null;
+            return;
         }
-        failing = error is not null;
+        changed = true;
+        if (Trouble is not null)
+            return;
+        log.Write(LogLevel.Error, $"Could not write {FileName}: {error.Message}");
+        Trouble = DiskFaults.Of(error);
+        WriteFailed?.Invoke(Trouble.Value);
     }
 
     void Set(string key, object value)
@@ -122,60 +165,168 @@ public sealed class Preferences
 
     void Load()
     {
+        byte[]? bytes;
         try
         {
-            if (files.Read(FileName) is not { } bytes)
-                return;
-            // Through a stream, which skips the byte-order mark that an editor may have added.
-            using var document = JsonDocument.Parse(new MemoryStream(bytes));
-            foreach (var member in document.RootElement.EnumerateObject())
-            {
-                if (member.Value.ValueKind == JsonValueKind.String)
-                    values[member.Name] = member.Value.ToString();
-                else if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var number))
-                    values[member.Name] = number;
-            }
+            bytes = files.Read(FileName);
         }
-        catch (Exception exception) when (exception is IOException or JsonException or InvalidOperationException)
+        catch (IOException exception)
         {
-            log.Write(LogLevel.Error, $"Could not read {FileName}, which is set aside: {exception.Message}");
-            unreadable = changed = true;
-            Flush();
+            SetAside(exception.Message);
+            return;
+        }
+        if (bytes is null)
+            return;
+        size = bytes.Length;
+        if (Take(bytes) is { } fault)
+            SetAside(fault);
+    }
+
+    /// <summary>
+    /// Takes every member that reads whole and is of a kind that is stored, up to the first damage. Gives what was
+    /// wrong, or null when all was taken.
+    /// </summary>
+    string? Take(ReadOnlySpan<byte> bytes)
+    {
+        // An editor may have put a byte-order mark in front.
+        if (bytes.StartsWith("\uFEFF"u8))
+            bytes = bytes[3..];
+        Utf8JsonReader reader = new(bytes);
+        List<string> faults = [];
+        long taken = 0;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return "it holds no object";
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                var length = reader.HasValueSequence ? reader.ValueSequence.Length : reader.ValueSpan.Length;
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                {
+                    faults.Add($"{key} holds {(reader.TokenType == JsonTokenType.StartObject ? "an object" : "an array")}");
+                    reader.Skip();
+                }
+                else if (taken + length > MaxStoreBytes || length > MaxValueBytes)
+                    faults.Add($"{key} holds {length:N0} bytes, more than is kept");
+                else if (reader.TokenType == JsonTokenType.String)
+                {
+                    if (TextOf(ref reader) is { } text)
+                        values[key] = text;
+                    else
+                        faults.Add($"{key} holds text that can't be written back");
+                }
+                else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number))
+                    values[key] = number;
+                else
+                    faults.Add($"{key} holds {(reader.TokenType == JsonTokenType.Number ? "a number that is not a whole one of 32 bits" : reader.TokenType.ToString().ToLowerInvariant())}");
+                taken += length;
+            }
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+                faults.Add("something follows its end");
+        }
+        catch (JsonException exception)
+        {
+            faults.Add($"it is damaged from byte {reader.BytesConsumed:N0} ({exception.Message})");
+        }
+        return faults.Count == 0 ? null : string.Join("; ", faults);
+    }
+
+    // Such as half of a character that takes two: the writer would refuse it, and the store would never be written.
+    static string? TextOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
+    // What was read stays, and is written at once in place of the file, which is kept apart.
+    void SetAside(string fault)
+    {
+        log.Write(LogLevel.Error, $"Could not read all of {FileName}, which is set aside: {fault}");
+        unreadable = changed = true;
+        Flush();
+    }
+
     // Someone may yet mend it by hand, so nothing is written until it is safely out of the way. Gives the error it met.
-    string? SetAsideUnreadable()
+    Exception? SetAsideUnreadable()
     {
         try
         {
             if (unreadable && files.Exists(FileName))
             {
-                var names = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{FileName}.unreadable-{number}");
-                files.Move(FileName, names.First(name => !files.Exists(name)));
+                var copies = Copies();
+                var next = copies.Count == 0 ? 1 : copies.Max(copy => copy.Number) + 1;
+                files.Move(FileName, $"{FileName}{CopySuffix}{next}");
+                copies.Add((next, $"{FileName}{CopySuffix}{next}", size));
+                TrimCopies(copies);
             }
             unreadable = false;
             return null;
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return exception.Message;
+            return exception;
         }
     }
 
-    ArrayBufferWriter<byte> Serialize()
+    List<(int Number, string Path, long Bytes)> Copies() =>
+    [
+        .. files.List("").Where(file => file.Key.StartsWith(FileName + CopySuffix, StringComparison.Ordinal))
+            .Select(file => (Number: int.TryParse(file.Key[(FileName.Length + CopySuffix.Length)..], NumberStyles.None,
+                CultureInfo.InvariantCulture, out var number) ? number : 0, Path: file.Key, Bytes: file.Value))
+            .Where(copy => copy.Number > 0),
+    ];
+
+    // The oldest go first; the newest stays, whatever its size.
+    void TrimCopies(List<(int Number, string Path, long Bytes)> copies)
     {
-        ArrayBufferWriter<byte> buffer = new();
-        using Utf8JsonWriter json = new(buffer, new() { Indented = true });
-        json.WriteStartObject();
-        foreach (var (key, value) in values)
+        long kept = 0;
+        var count = 0;
+        foreach (var copy in copies.OrderByDescending(copy => copy.Number))
         {
-            if (value is int number)
-                json.WriteNumber(key, number);
-            else
-                json.WriteString(key, (string)value);
+            if (count > 0 && (count >= MaxCopies || kept + copy.Bytes > MaxCopyBytes))
+            {
+                files.Delete(copy.Path);
+                log.Write(LogLevel.Warn, $"Removed {copy.Path}, an older copy of an unreadable {FileName}, to keep the copies within bounds.");
+                continue;
+            }
+            kept += copy.Bytes;
+            count++;
         }
-        json.WriteEndObject();
-        return buffer;
+    }
+
+    ReadOnlyMemory<byte>? Serialize()
+    {
+        try
+        {
+            ArrayBufferWriter<byte> buffer = new();
+            using (Utf8JsonWriter json = new(buffer, new() { Indented = true }))
+            {
+                json.WriteStartObject();
+                foreach (var (key, value) in values)
+                {
+                    if (value is int number)
+                        json.WriteNumber(key, number);
+                    else
+                        json.WriteString(key, (string)value);
+                }
+                json.WriteEndObject();
+            }
+            size = buffer.WrittenCount;
+            return buffer.WrittenMemory;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or OutOfMemoryException)
+        {
+            // Only a value far larger than any the game sets, which the file never gives, can make the writer refuse.
+            Note(exception);
+            return null;
+        }
     }
 }

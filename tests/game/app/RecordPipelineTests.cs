@@ -153,6 +153,24 @@ public class RecordPipelineTests : RecordTest
     }
 
     [Fact]
+    public void ANumberInPlaceOfARecordIsLoggedAndKeptAndOnlyTheNewestCopiesStay()
+    {
+        Run.Preferences.SetInt("GlobalSetting", 999999);
+        Assert.Equal(0, GlobalSetting.Instance.Coin);
+        Assert.Contains("999999", Assert.Single(Outside.Errors));
+        Assert.Equal("999999", Run.Preferences.GetString("GlobalSetting.unreadable-1"));
+
+        foreach (var damaged in (string[])["first", "second", "third"])
+        {
+            Run.Preferences.SetString("GlobalSetting", damaged);
+            Restart();
+            _ = GlobalSetting.Instance;
+        }
+        string[] copies = ["GlobalSetting.unreadable-1", "GlobalSetting.unreadable-2", "GlobalSetting.unreadable-3", "GlobalSetting.unreadable-4"];
+        Assert.Equal(["first", "second", "third", "none"], copies.Select(copy => Run.Preferences.GetString(copy, "none")));
+    }
+
+    [Fact]
     public void AFailedSaveKeepsTheStoredRecord()
     {
         FreeCellData.Instance.GameScore = 40;

@@ -22,6 +22,7 @@ sealed class KlondikeScreens() : GameScreens(GameType.Solitaire, "klondike")
             game.ChooseDeal("NewGame.Winnable");
         }),
         MidGame("alert", _ => AlertPanel.Instance.Show(AlertStatus.VegasAlert)),
+        MidGame("unsaved", _ => AlertPanel.Instance.Show(Texts.UI("Alert.SaveFailed.Full"))),
         MidGame("game-over", _ =>
         {
             GlobalSetting.Instance.ShowGameOverPanelCount = AppConfig.ReplayCount - 1;

@@ -58,17 +58,36 @@ sealed class RecordStore(Preferences preferences)
     SavedRecord? Read([DynamicallyAccessedMembers(XmlShape.Needs)] Type type)
     {
         if (preferences.GetString(type.Name) is not { Length: > 0 } stored)
+        {
+            // A number where the enciphered text belongs was not written by the game.
+            if (preferences.GetString(type.Name, fallback: "-") == "-" && preferences.GetText(type.Name) is { } other)
+            {
+                Debugger.Error("{0} holds {1}, which is not a stored record.", type.Name, other);
+                KeepCopy(type.Name, other);
+            }
             return null;
+        }
         var record = Decode(type, stored);
         if (record is null || !record.Rebuild())
             KeepCopy(type.Name, stored);
         return record;
     }
 
-    // The next save replaces a damaged record, which someone may yet mend by hand.
+    // The next save replaces a damaged record, which someone may yet mend by hand. The newest few copies are kept.
     void KeepCopy(string key, string stored)
     {
-        var keys = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{key}.unreadable-{number}");
-        preferences.SetString(keys.First(copy => preferences.GetString(copy, stored) == stored), stored);
+        var copies = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{key}.unreadable-{number}")
+            .TakeWhile(preferences.HasKey).ToList();
+        if (copies.Any(copy => preferences.GetString(copy) == stored))
+            return;
+        copies.Add($"{key}.unreadable-{copies.Count + 1}");
+        // The oldest makes way, and the others move down a number.
+        if (copies.Count > Preferences.MaxCopies)
+        {
+            for (var older = 0; older < copies.Count - 2; older++)
+                preferences.SetString(copies[older], preferences.GetString(copies[older + 1]));
+            copies.RemoveAt(copies.Count - 1);
+        }
+        preferences.SetString(copies[^1], stored);
     }
 }

@@ -1,0 +1,81 @@
+using Quillmere.App;
+using Quillmere.Content;
+using Quillmere.Driver;
+using Quillmere.Platform;
+
+namespace Quillmere.Tests;
+
+/// <summary>The game on a disk that fills up or turns read-only under it, as a player's may.</summary>
+public sealed class DiskTests
+{
+    [AsSuperuserTheory]
+    [InlineData(DiskFault.Full)]
+    [InlineData(DiskFault.ReadOnly)]
+    public void ADiskThatRefusesLosesNothingSavedTellsThePlayerOnceWhyAndIsWrittenAgainWhenItCan(DiskFault fault)
+    {
+        using var game = GameDriver.Klondike(columns: ["#4C 9H", "TS", "8S", "7H", "6S"]);
+        using SmallDisk disk = new(game.Files.Root, kilobytes: 200);
+        var message = Texts.UI($"Alert.SaveFailed.{fault}");
+        game.Drag("9H", onto: "TS");
+        game.Wait(1);
+        var saved = File.ReadAllBytes(game.Files.FullPath(Preferences.FileName));
+
+        Break(disk, fault);
+        game.Drag("8S", onto: "9H");
+        game.Wait(1);
+        Assert.True(game.Shows(message), "The player was not told.");
+        game.ClickText("UI.OK");
+        game.Drag("7H", onto: "8S");
+        game.Wait(2);
+        Assert.False(game.Shows(message), "The player was told again.");
+        Assert.Empty(Directory.GetFiles(game.Files.Root, "*.tmp", SearchOption.AllDirectories));
+        Assert.Contains(game.Device.Log, line => line.Message.StartsWith("Could not write preferences.json", StringComparison.Ordinal));
+
+        // What reached the disk before is still there, whole.
+        Assert.Equal(saved, File.ReadAllBytes(game.Files.FullPath(Preferences.FileName)));
+
+        Mend(disk, fault);
+        game.Wait(1);
+        var table = game.Table;
+        game.KillAndRestart();
+        game.Enter(GameType.Solitaire);
+        Assert.Equal(table, game.Table);
+    }
+
+    [AsSuperuserFact]
+    public void ADownloadLeavesTheRoomThatTheStoreNeeds()
+    {
+        using ThemeSite site = new();
+        SmallDisk? disk = null;
+        using var game = GameDriver.Launch(site.Options.Preparing(game =>
+        {
+            disk = new(game.Files.Root, kilobytes: 200);
+            // Room for the store and for a little more, but not for every theme's files.
+            disk.Fill(leaving: 2 * game.Run.Preferences.RoomToKeep);
+        }));
+        using (disk)
+        {
+            game.Settle();
+            Assert.True(game.Files.Exists("ThemeBgAB") || game.Files.List("bg").Count > 0, "Nothing came at all.");
+            Assert.Contains(game.Device.Log, line => line.Message.Contains("saved games need", StringComparison.Ordinal));
+            Assert.InRange(disk!.FreeBytes, game.Run.Preferences.RoomToKeep, long.MaxValue);
+            Assert.Null(game.Run.Preferences.Trouble);
+        }
+    }
+
+    static void Break(SmallDisk disk, DiskFault fault)
+    {
+        if (fault == DiskFault.Full)
+            disk.Fill();
+        else
+            disk.MakeReadOnly(true);
+    }
+
+    static void Mend(SmallDisk disk, DiskFault fault)
+    {
+        if (fault == DiskFault.Full)
+            disk.Empty();
+        else
+            disk.MakeReadOnly(false);
+    }
+}
