@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Quillmere.App;
 using Quillmere.Driver;
 using Quillmere.Platform;
@@ -12,7 +13,9 @@ public sealed class ProgramTests : IDisposable
     readonly VirtualScreen screen = new();
     readonly TempFolder data = new();
 
-    string[] Game => ["dotnet", Program, "--offline", "--size", "1280x720", "--data-dir", data.Root];
+    string[] Game => GameOn(data.Root);
+
+    static string[] GameOn(string dataDir) => ["dotnet", Program, "--offline", "--size", "1280x720", "--data-dir", dataDir];
 
     int BrightPixels => screen.Pixels.Count(pixel => (pixel & 0xE0E0E0) == 0xE0E0E0);
 
@@ -63,6 +66,10 @@ public sealed class ProgramTests : IDisposable
     {
         AssertRefused(["env", "-u", "DISPLAY", .. Game], "display");
         AssertRefused([.. Game, "--language", "Elvish"], "Elvish");
+        var file = data["file"];
+        File.WriteAllText(file, "");
+        foreach (var folder in new[] { file, Path.Combine(file, "quillmere"), Path.Combine(file, "a", "b") })
+            AssertRefused(GameOn(folder), Regex.Escape($"The data folder {folder} can't be made, since {file} is a file."));
     }
 
     Process StartAndAwaitMenu()
