@@ -15,7 +15,7 @@ public sealed class ProgramTests : IDisposable
 
     string[] Game => GameOn(data.Root);
 
-    static string[] GameOn(string dataDir) => ["dotnet", Program, "--offline", "--size", "1280x720", "--data-dir", dataDir];
+    static string[] GameOn(string dataDir, string size = "1280x720") => ["dotnet", Program, "--offline", "--size", size, "--data-dir", dataDir];
 
     int BrightPixels => screen.Pixels.Count(pixel => (pixel & 0xE0E0E0) == 0xE0E0E0);
 
@@ -59,6 +59,18 @@ public sealed class ProgramTests : IDisposable
             screen.Input($"mousemove {(int)quit.X} {(int)quit.Y} click 1");
             return program.WaitForExit(TimeSpan.FromSeconds(1));
         }
+    }
+
+    // X11 counts a window in pixels, so a desktop that doubles everything must get a window twice the size asked for.
+    [Fact]
+    public void OpensAtTheSizeAskedForTimesTheDisplaysScale()
+    {
+        var program = screen.Start(["env", "SDL_VIDEO_X11_SCALING_FACTOR=2", .. GameOn(data.Root, "400x360")]);
+        VirtualScreen.Await(() => program.HasExited || screen.FindWindow("Quillmere") && screen.Geometry().EndsWith(" 800x720"), "a window of 800x720");
+        if (program.HasExited)
+            Assert.Fail($"The program ended at once: {VirtualScreen.ErrorsOf(program)}");
+        screen.Terminate(program);
+        Assert.Equal((0, ""), VirtualScreen.Outcome(program));
     }
 
     [Fact]

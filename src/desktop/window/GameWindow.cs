@@ -32,15 +32,18 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>A hidden window is placed by the system when it is first shown, so its own place must follow that.</summary>
     Vector2? placeWhenShown;
 
-    /// <param name="size">For this run only; null for the placement, or the default at the display's scale that fits it.</param>
+    /// <param name="size">For this run only, at the display's scale; null for the placement, or the default at the display's scale that fits it.</param>
     /// <param name="placement">How the window was when it last closed.</param>
     public GameWindow(Vector2? size, WindowPlacement? placement = null)
     {
         StartVideo();
         var display = SDL_GetPrimaryDisplay();
         var restored = size is null ? placement : null;
-        // A display may have become smaller since the window closed.
-        var opening = size ?? Fitted(restored?.Size ?? DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
+        // A size asked for is at the ordinary scale, as the default is: where the system counts the window in pixels and
+        // asks for everything larger, as X11 and Windows do, it grows by that much. A display may have become smaller
+        // since the window closed.
+        var scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
+        var opening = size * scale ?? Fitted(restored?.Size ?? DefaultSize * scale, RoomOn(display));
         var style = Style
             | (restored is { IsMaximised: true } ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0)
             | (restored is { IsFullScreen: true } ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
