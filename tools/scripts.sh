@@ -43,7 +43,7 @@ why_not_native() {
 publish_native() {
   local stamp="$root/artifacts/stamps/native" output="$root/artifacts/native"
   stale "$stamp" || return 0
-  echo "quillmere: building the native build, compiled ahead of time, which takes a minute or so the first time." >&2
+  echo "quillmere: building the native build (compiled ahead of time), which can take a minute the first time." >&2
   mkdir -p "${stamp%/*}" "$output"
   touch "$stamp.next"
   dotnet publish "$root/src/desktop" -c Release -r linux-x64 -o "$output" -v quiet -nologo >"$root/artifacts/native.log" 2>&1 ||
