@@ -32,6 +32,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>A hidden window is placed by the system when it is first shown, so its own place must follow that.</summary>
     Vector2? placeWhenShown;
 
+    /// <summary>
+    /// A window that closed full screen fills the display once it is shown, as F11 does it. Opened full screen, it was
+    /// shown on Wayland in the size it had before, with the picture laid out for the display cut off at the top.
+    /// </summary>
+    bool fullScreenWhenShown;
+
     /// <param name="size">For this run only, at the display's scale; null for the placement, or the default at the display's scale that fits it.</param>
     /// <param name="placement">How the window was when it last closed.</param>
     public GameWindow(Vector2? size, WindowPlacement? placement = null)
@@ -44,10 +50,9 @@ public sealed unsafe class GameWindow : IDisposable
         // since the window closed.
         var scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
         var opening = size * scale ?? Fitted(restored?.Size ?? DefaultSize * scale, RoomOn(display));
-        var style = Style
-            | (restored is { IsMaximised: true } ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0)
-            | (restored is { IsFullScreen: true } ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        var style = Style | (restored is { IsMaximised: true } ? SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : 0);
         window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, style), "open a window");
+        fullScreenWhenShown = restored is { IsFullScreen: true };
         if (restored is not null && HasRoomFor(restored.Place, opening))
             placeWhenShown = restored.Place;
         Renderer = new(CreateGraphics(window, out renderer), Typesetter.Shipped);
@@ -135,6 +140,9 @@ public sealed unsafe class GameWindow : IDisposable
         if (placeWhenShown is { } place)
             SDL_SetWindowPosition(window, (int)place.X, (int)place.Y);
         placeWhenShown = null;
+        if (fullScreenWhenShown)
+            SDL_SetWindowFullscreen(window, true);
+        fullScreenWhenShown = false;
     }
 
     public void RequestShape(bool landscape)
