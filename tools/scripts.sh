@@ -6,10 +6,12 @@ stale() {
   [[ ! -f $1 || -n $(find "$root"/{src,tools,assets,Directory.*.props} -newer "$1" -print -quit) ]]
 }
 
-# Builds a project quietly, unless no source has changed since its last build.
+# Builds a project quietly, unless no source has changed since its last build; a second argument is said first when it
+# builds.
 build() {
   local stamp="$root/artifacts/stamps/${1//\//-}" log
   stale "$stamp" || return 0
+  [[ -z ${2-} ]] || echo "$2" >&2
   mkdir -p "${stamp%/*}"
   touch "$stamp.next"
   if ! log=$(dotnet build "$root/$1" -c Release -v quiet 2>&1); then
@@ -36,11 +38,12 @@ why_not_native() {
   [[ -e /usr/include/zlib.h ]] || echo "zlib's development files are missing (zlib1g-dev)"
 }
 
-# Publishes the game compiled to native code into artifacts/native, unless no source has changed since; its log is
-# kept there when it fails.
+# Publishes the game compiled to native code into artifacts/native, unless no source has changed since, saying so first,
+# since the first time takes about a minute; its log is kept there when it fails.
 publish_native() {
   local stamp="$root/artifacts/stamps/native" output="$root/artifacts/native"
   stale "$stamp" || return 0
+  echo "quillmere: building the native build (compiled ahead of time), which can take a minute the first time." >&2
   mkdir -p "${stamp%/*}" "$output"
   touch "$stamp.next"
   dotnet publish "$root/src/desktop" -c Release -r linux-x64 -o "$output" -v quiet -nologo >"$root/artifacts/native.log" 2>&1 ||

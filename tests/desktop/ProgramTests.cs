@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Quillmere.App;
 using Quillmere.Driver;
 using Quillmere.Platform;
@@ -12,7 +13,9 @@ public sealed class ProgramTests : IDisposable
     readonly VirtualScreen screen = new();
     readonly TempFolder data = new();
 
-    string[] Game => ["dotnet", Program, "--offline", "--size", "1280x720", "--data-dir", data.Root];
+    string[] Game => GameOn(data.Root);
+
+    static string[] GameOn(string dataDir, string size = "1280x720") => ["dotnet", Program, "--offline", "--size", size, "--data-dir", dataDir];
 
     int BrightPixels => screen.Pixels.Count(pixel => (pixel & 0xE0E0E0) == 0xE0E0E0);
 
@@ -58,11 +61,27 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    // X11 counts a window in pixels, so a desktop that doubles everything must get a window twice the size asked for.
+    [Fact]
+    public void OpensAtTheSizeAskedForTimesTheDisplaysScale()
+    {
+        var program = screen.Start(["env", "SDL_VIDEO_X11_SCALING_FACTOR=2", .. GameOn(data.Root, "400x360")]);
+        VirtualScreen.Await(() => program.HasExited || screen.FindWindow("Quillmere") && screen.Geometry().EndsWith(" 800x720"), "a window of 800x720");
+        if (program.HasExited)
+            Assert.Fail($"The program ended at once: {VirtualScreen.ErrorsOf(program)}");
+        screen.Terminate(program);
+        Assert.Equal((0, ""), VirtualScreen.Outcome(program));
+    }
+
     [Fact]
     public void SaysInOneLineWhyItCannotStart()
     {
         AssertRefused(["env", "-u", "DISPLAY", .. Game], "display");
         AssertRefused([.. Game, "--language", "Elvish"], "Elvish");
+        var file = data["file"];
+        File.WriteAllText(file, "");
+        foreach (var folder in new[] { file, Path.Combine(file, "quillmere"), Path.Combine(file, "a", "b") })
+            AssertRefused(GameOn(folder), Regex.Escape($"The data folder {folder} can't be made, since {file} is a file."));
     }
 
     Process StartAndAwaitMenu()

@@ -19,6 +19,11 @@ public sealed class PublishedCopy : IDisposable
 
     public string Program => Path.Combine(Folder, OperatingSystem.IsWindows() ? "quillmere.exe" : "quillmere");
 
+    /// <summary>Where the publishing leaves the debugging files that the player's copy goes without.</summary>
+    public string Symbols => Path.Combine(build["artifacts"], "symbols", RuntimeInformation.RuntimeIdentifier);
+
+    public static bool IsDebuggingFile(string file) => Path.GetExtension(file) is ".pdb" or ".dbg";
+
     public void Dispose() => build.Dispose();
 
     // Into a build folder of its own, so that nothing which the other tests run is built again under them.
@@ -59,6 +64,9 @@ public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
     public void APublishedCopyPaintsItsMenuAndSavesWhenClosed()
     {
         Assert.True(File.Exists(Path.Combine(copy.Folder, "settings.json")), "The settings don't travel with the program.");
+        Assert.DoesNotContain(Directory.GetFiles(copy.Folder, "*", SearchOption.AllDirectories), PublishedCopy.IsDebuggingFile);
+        var symbols = Path.Combine(copy.Symbols, OperatingSystem.IsLinux() ? "quillmere.dbg" : "quillmere.pdb");
+        Assert.True(File.Exists(symbols), "The program's symbols were not kept beside the build.");
         var game = screen.Start(copy.Program, "--offline", "--size", "1280x720", "--data-dir", data.Root);
         VirtualScreen.Await(() => game.HasExited || screen.Pixels.Distinct().Count() > 1000, "the menu");
         if (game.HasExited)
@@ -100,7 +108,12 @@ public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
     [Fact]
     public void InstallingPutsTheProgramItsEntryAndIconsInTheUsersFoldersAndUninstallingTakesThemAway()
     {
-        Tool("install", "--published", copy.Folder);
+        // A copy published before debugging files were left out still held them.
+        var published = home["published"];
+        CopyFolder(copy.Folder, published);
+        File.WriteAllText(Path.Combine(published, "quillmere.dbg"), "symbols");
+        Assert.StartsWith("Installed in ", Tool("install", "--published", published));
+        Assert.DoesNotContain(Directory.GetFiles(home[".local/lib/quillmere"], "*", SearchOption.AllDirectories), PublishedCopy.IsDebuggingFile);
         var share = home[".local/share"];
         var entry = File.ReadAllText(Path.Combine(share, "applications", "quillmere.desktop"));
         var program = home[".local/lib/quillmere/quillmere"];
@@ -109,7 +122,8 @@ public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
         Assert.Equal(program, new FileInfo(home[".local/bin/quillmere"]).LinkTarget);
         Assert.Equal(8, Directory.GetFiles(Path.Combine(share, "icons"), "quillmere.png", SearchOption.AllDirectories).Length);
 
-        Tool("uninstall");
+        Assert.Matches($"^Removed {home[".local/lib/quillmere"]}, .* Saved games and settings stay.\n$", Tool("uninstall"));
+        Assert.Equal("There was nothing installed to remove.\n", Tool("uninstall"));
         Assert.False(Directory.Exists(home[".local/lib/quillmere"]) || File.Exists(home[".local/bin/quillmere"])
             || Directory.Exists(Path.Combine(share, "icons")) && Directory.GetFiles(Path.Combine(share, "icons"), "quillmere.png", SearchOption.AllDirectories).Length > 0
             || File.Exists(Path.Combine(share, "applications", "quillmere.desktop")), "Something of the game is left.");
@@ -130,7 +144,17 @@ public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
         return geometry;
     }
 
-    void Tool(params string[] arguments)
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    /// <summary>Runs the tool for a player whose home is the test's own, and gives what it said.</summary>
+    string Tool(params string[] arguments)
     {
         ProcessStartInfo start = new("dotnet", [Path.Combine(AppContext.BaseDirectory, "quillmere-tool.dll"), .. arguments])
         {
@@ -140,6 +164,8 @@ public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
         start.Environment["HOME"] = home.Root;
         start.Environment.Remove("XDG_DATA_HOME");
         using var tool = Process.Start(start) ?? throw new InvalidOperationException("The tool did not start.");
+        var said = tool.StandardOutput.ReadToEndAsync();
         Assert.Equal((0, ""), VirtualScreen.Outcome(tool));
+        return said.Result;
     }
 }

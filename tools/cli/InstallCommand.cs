@@ -29,7 +29,9 @@ static class InstallCommand
     public static Command CreateUninstall()
     {
         Command uninstall = new("uninstall", "Remove what install put in place. Saved games and settings stay.");
-        uninstall.SetAction(_ => Run(Uninstall));
+        uninstall.SetAction(_ => Run(() => Console.WriteLine(Uninstall()
+            ? $"Removed {ProgramFolder}, the command {Command}, the launcher entry {Entry} and the icons. Saved games and settings stay."
+            : "There was nothing installed to remove.")));
         return uninstall;
     }
 
@@ -84,13 +86,17 @@ static class InstallCommand
         Console.WriteLine($"Installed in {ProgramFolder}, with the command {Command} and the launcher entry {Entry}.");
     }
 
-    static void Uninstall()
+    /// <summary>Removes what install put in place, and says whether there was any of it.</summary>
+    static bool Uninstall()
     {
         string[] files = [Command, Entry, .. IconSides.Select(IconOf)];
-        foreach (var file in files.Where(file => File.Exists(file) || new FileInfo(file).LinkTarget is not null))
+        var found = files.Where(file => File.Exists(file) || new FileInfo(file).LinkTarget is not null).ToList();
+        foreach (var file in found)
             File.Delete(file);
-        if (Directory.Exists(ProgramFolder))
-            Directory.Delete(ProgramFolder, recursive: true);
+        if (!Directory.Exists(ProgramFolder))
+            return found.Count > 0;
+        Directory.Delete(ProgramFolder, recursive: true);
+        return true;
     }
 
     // The launcher shows the game's name and icon, and the window is known as the same program by its class.
@@ -139,12 +145,15 @@ static class InstallCommand
             throw new InvalidOperationException("Publishing failed.");
     }
 
+    // A copy published before debugging files were left out may still hold them, and a player has no use for them.
     static void CopyFolder(string from, string to)
     {
         foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
         Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories).Where(file => !IsDebuggingFile(file)))
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
+
+    static bool IsDebuggingFile(string file) => Path.GetExtension(file) is ".pdb" or ".dbg";
 }

@@ -23,7 +23,7 @@ public sealed class FolderLock : IDisposable
         {
             // A full or read-only folder can't be locked, but can still be played from.
             if (!Directory.Exists(folder))
-                throw new LaunchException($"Could not create the data folder: {exception.Message}");
+                throw new LaunchException(WhyNotCreated(folder, exception));
         }
     }
 
@@ -58,4 +58,15 @@ public sealed class FolderLock : IDisposable
     }
 
     FileStream Take() => new(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+
+    // The system's own words name the path it failed on, which isn't always the one in the way.
+    static string WhyNotCreated(string folder, Exception exception)
+    {
+        var part = folder;
+        while (!Path.Exists(part) && Path.GetDirectoryName(part) is { } parent)
+            part = parent;
+        return File.Exists(part) ? $"The data folder {folder} can't be made, since {part} is a file."
+            : exception is UnauthorizedAccessException ? $"The data folder {folder} can't be made, since this user may not write in {part}."
+            : $"The data folder {folder} can't be made.";
+    }
 }

@@ -32,22 +32,27 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>A hidden window is placed by the system when it is first shown, so its own place must follow that.</summary>
     Vector2? placeWhenShown;
 
-    /// <summary>Maximised or full screen, as the window was closed, which it becomes once it has been shown at its place.</summary>
+    /// <summary>
+    /// Maximised or full screen, as the window was closed, which it becomes once it has been shown at its place: so the
+    /// window manager returns it there, and on Wayland the picture is laid out for the size that the window then has.
+    /// </summary>
     SDL_WindowFlags stateWhenShown;
 
-    /// <param name="size">For this run only; null for the placement, or the default at the display's scale that fits it.</param>
+    /// <param name="size">For this run only, at the display's scale; null for the placement, or the default at the display's scale that fits it.</param>
     /// <param name="placement">How the window was when it last closed.</param>
     public GameWindow(Vector2? size, WindowPlacement? placement = null)
     {
         StartVideo();
         var display = SDL_GetPrimaryDisplay();
         var restored = size is null ? placement : null;
-        // A display may have become smaller since the window closed.
-        var opening = size ?? Fitted(restored?.Size ?? DefaultSize * MathF.Max(1, SDL_GetDisplayContentScale(display)), RoomOn(display));
+        // A size asked for is at the ordinary scale, as the default is: where the system counts the window in pixels and
+        // asks for everything larger, as X11 and Windows do, it grows by that much. A display may have become smaller
+        // since the window closed.
+        var scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
+        var opening = size * scale ?? Fitted(restored?.Size ?? DefaultSize * scale, RoomOn(display));
         window = Sdl.Check(SDL_CreateWindow(Title, (int)opening.X, (int)opening.Y, Style), "open a window");
         if (restored is { } last && HasRoomFor(last.Place, opening))
             placeWhenShown = last.Place;
-        // Only once the window stands at its place, so that the window manager returns it there, and not elsewhere.
         stateWhenShown = restored switch
         {
             { IsFullScreen: true } => SDL_WindowFlags.SDL_WINDOW_FULLSCREEN,
