@@ -56,6 +56,9 @@ publish_native() {
 # to native code is linked with.
 packages=(xvfb xdotool openbox wmctrl libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6
   libxrandr2 libfontconfig1 fonts-wqy-microhei "${native_packages[@]}")
+# Wine, which runs the Windows program on the virtual screen: the X libraries that its display driver loads, and GnuTLS,
+# with which it ciphers the saved games.
+[[ $(uname -m) != x86_64 ]] || packages+=(wine wine64 fonts-wine libxcomposite1 libxinerama1 libxrender1 libxxf86vm1 libgnutls30)
 
 install_missing() {
   command -v apt-get >/dev/null || return 0

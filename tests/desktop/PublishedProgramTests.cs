@@ -13,7 +13,7 @@ public sealed class PublishedCopy : IDisposable
 
     readonly TempFolder build = new();
 
-    public PublishedCopy() => Publish(Folder);
+    public PublishedCopy() => Publish(RuntimeInformation.RuntimeIdentifier, build, Folder);
 
     public string Folder => build["copy"];
 
@@ -27,11 +27,11 @@ public sealed class PublishedCopy : IDisposable
     public void Dispose() => build.Dispose();
 
     // Into a build folder of its own, so that nothing which the other tests run is built again under them.
-    void Publish(string output)
+    internal static void Publish(string runtime, TempFolder build, string output)
     {
         ProcessStartInfo start = new("dotnet",
         [
-            "publish", Path.Combine(Repository.Root, "src", "desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+            "publish", Path.Combine(Repository.Root, "src", "desktop"), "-c", "Release", "-r", runtime,
             "--artifacts-path", build["artifacts"], "-o", output, "-nologo",
         ])
         { RedirectStandardOutput = true, RedirectStandardError = true };

@@ -98,7 +98,8 @@ sealed class VirtualScreen : IDisposable
     string[] WindowsCalled(string title) =>
         Said("xdotool", "search", "--onlyvisible", "--name", title).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-    string Said(params string[] command)
+    /// <summary>Runs a program against the screen, and gives what it wrote to standard output.</summary>
+    public string Said(params string[] command)
     {
         var process = Start(command);
         Outcome(process);
