@@ -16,6 +16,13 @@ sealed class ContentScreens : IScreens
         new("theme-list-empty", options => OpenTab(options, "Themes")),
         new("theme-list-loading", options => OpenThemes(options, game => game.Web.Hold = url => url.Contains("/ab/reef"))),
         new("theme-list", WearFirstTheme),
+        new("theme-list-scrolled", options =>
+        {
+            var game = WearFirstTheme(options);
+            game.Wheel(game.Find<ThemePanel3>().ScrollView, -2.5f);
+            game.Settle();
+            return game;
+        }),
         Screen.After("more-games-built-in", OpenMoreGames),
         Screen.After("more-games", OpenMoreGames, ServeSample),
         Screen.After("promotion-card", _ => FullAdPanel.Instance.Show(MoreGameManager.Instance.MoreGameItemList[0]), ServeSample),
