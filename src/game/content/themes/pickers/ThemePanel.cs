@@ -87,12 +87,13 @@ public sealed class ThemePanel : BasePanel
         var pixels = sheet.Size.X / PanelRectTransform.Width;
         var (centre, half) = (sheet.Center.X, pageWidth / 2 * pixels);
         var clearance = CaptionClearance * pixels;
-        for (var widened = AppGameRoot.Instance.CurrentPlayPage is not null; widened;)
+        var buttons = AppGameRoot.Instance.CurrentPlayPage?.BarButtons ?? [];
+        for (var widened = true; widened;)
         {
             widened = false;
-            foreach (var button in AppGameRoot.Instance.CurrentPlayPage!.BarButtons)
+            for (var i = 0; i < buttons.Count; i++)
             {
-                var caption = button.Caption;
+                var caption = buttons[i].Caption;
                 var ink = caption.WorldBounds;
                 if (!caption.IsAwake || ink.Max.Y < sheet.Min.Y || ink.Min.Y > sheet.Max.Y)
                     continue;
