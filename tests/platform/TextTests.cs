@@ -5,12 +5,20 @@ namespace Quillmere.Tests;
 public class TextTests : RunTest
 {
     [Theory]
-    [InlineData("one two three", "one two|three")]
-    [InlineData("one\ntwo", "one|two")]
-    [InlineData("一二三四五六七八，九", "一二三四五六七|八，九")]
-    public void WrapsAtSpacesAndBetweenChineseCharactersButNotBeforeAComma(string value, string lines)
+    [InlineData("one two three", 80, "one two|three")]
+    [InlineData("one\ntwo", 80, "one|two")]
+    [InlineData("一二三四五六七八，九", 80, "一二三四五|六七八，九")]
+    [InlineData("一二三四，五六七八", 80, "一二三四，|五六七八")]
+    // As few lines as the width allows, and no lone word or fragment left on the last of them.
+    [InlineData("New to Klondike? Five short pages show you how it’s played.", 280,
+        "New to Klondike? Five|short pages show you|how it’s played.")]
+    [InlineData("把 52 张牌全部移入四个收牌区即可获胜。整理七个牌列，翻开盖着的牌；需要更多牌时，就从牌堆翻牌。", 220,
+        "把 52 张牌全部移入四个收牌区即|可获胜。整理七个牌列，翻开盖着的|牌；需要更多牌时，就从牌堆翻牌。")]
+    [InlineData("Undo", 80, "Undo")]
+    [InlineData("Unbreakable", 80, "Unbreakable")]
+    public void WrapsAtSpacesAndBetweenChineseCharactersIntoEvenLinesButNotBeforeAComma(string value, float width, string lines)
     {
-        NewCanvas().Add(new Text(value, 20) { Wraps = true }.Sized(80, 0));
+        NewCanvas().Add(new Text(value, 20) { Wraps = true }.Sized(width, 0));
         DrawList list = new();
         Run.Draw(list);
         Assert.Equal(lines, string.Join('|', list.Commands.ToArray().Select(command => command.Text)));

@@ -49,8 +49,9 @@ sealed class HouseFilm : Box
     static void ShowGames(Node scene) =>
         PopInRow(scene, "Menu", ["item1b", "item2b", "item3b", "item4b"], new(156, 156), gap: 12);
 
+    // As on a podium: silver, gold in the middle, bronze.
     static void ShowCups(Node scene) =>
-        PopInRow(scene, "DailyChallenge", ["cup1", "cup3", "cup2"], new(200, 220), gap: 16);
+        PopInRow(scene, "DailyChallenge", ["cup2", "cup3", "cup1"], new(200, 220), gap: 16);
 
     static void ShowBacks(Node scene)
     {

@@ -3,27 +3,61 @@ namespace Quillmere.Platform;
 /// <param name="Width">At font size 1.</param>
 readonly record struct TextLine(string Text, float Width);
 
-/// <summary>Breaks text at spaces, and between Chinese characters.</summary>
+/// <summary>
+/// Breaks text at spaces, and between Chinese characters, into lines of even length: a paragraph takes as few lines
+/// as it needs in the width, and then the narrowest width that keeps that many, so that its last line is no stub.
+/// </summary>
 static class LineBreaker
 {
     const string NeverFirst = "，。、；：！？）》」』”’…%,.;:!?)";
     const string NeverLast = "（《「『“‘(";
+
+    /// <summary>How closely the narrowest width is sought, as a share of the width.</summary>
+    const float Precision = 0.01f;
 
     public static void Break(string text, float width, bool bold, ITypesetter typesetter, List<TextLine> lines)
     {
         lines.Clear();
         foreach (var paragraph in text.AsSpan().EnumerateLines())
         {
-            var rest = paragraph;
-            do
+            if (typesetter.Measure(paragraph, bold) <= width)
             {
-                var line = rest[..LongestFit(rest, width, bold, typesetter)];
-                rest = rest[line.Length..].TrimStart(' ');
-                line = line.TrimEnd(' ');
-                lines.Add(new(line.ToString(), typesetter.Measure(line, bold)));
+                lines.Add(new(paragraph.TrimEnd(' ').ToString(), typesetter.Measure(paragraph.TrimEnd(' '), bold)));
+                continue;
             }
-            while (!rest.IsEmpty);
+            var count = CountLines(paragraph, width, bold, typesetter);
+            var (narrow, wide) = (0f, width);
+            while (wide - narrow > width * Precision)
+            {
+                var middle = (narrow + wide) / 2;
+                if (CountLines(paragraph, middle, bold, typesetter) <= count)
+                    wide = middle;
+                else
+                    narrow = middle;
+            }
+            AddLines(paragraph, wide, bold, typesetter, lines);
         }
+    }
+
+    static int CountLines(ReadOnlySpan<char> paragraph, float width, bool bold, ITypesetter typesetter)
+    {
+        var count = 0;
+        for (var rest = paragraph; !rest.IsEmpty; count++)
+            rest = rest[LongestFit(rest, width, bold, typesetter)..].TrimStart(' ');
+        return count;
+    }
+
+    static void AddLines(ReadOnlySpan<char> paragraph, float width, bool bold, ITypesetter typesetter, List<TextLine> lines)
+    {
+        var rest = paragraph;
+        do
+        {
+            var line = rest[..LongestFit(rest, width, bold, typesetter)];
+            rest = rest[line.Length..].TrimStart(' ');
+            line = line.TrimEnd(' ');
+            lines.Add(new(line.ToString(), typesetter.Measure(line, bold)));
+        }
+        while (!rest.IsEmpty);
     }
 
     /// <summary>The length of the first line: at least one word, however wide.</summary>

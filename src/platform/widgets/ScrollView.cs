@@ -12,7 +12,8 @@ public sealed class ScrollView : Node, IDragHandler, IWheelHandler
     const float RestingSpeed = 20f;
 
     readonly Box thumb;
-    float pointerY, draggedThisFrame, speed;
+    Image? topFade, bottomFade;
+    float pointerY, draggedThisFrame, speed, fadeDepth;
 
     public ScrollView()
     {
@@ -34,6 +35,19 @@ public sealed class ScrollView : Node, IDragHandler, IWheelHandler
 
     float Overflow => MathF.Max(0, Content.Height - Height);
 
+    /// <summary>
+    /// Lets the content fade out at an edge where more of it lies beyond, rather than end at a hard cut.
+    /// </summary>
+    /// <param name="fade">Clear at its top and whole at its bottom; it is tinted the colour that the view lies on.</param>
+    public void FadeEdges(Sprite? fade, Color ground, float depth)
+    {
+        fadeDepth = depth;
+        topFade = Add(new Image(fade) { Color = ground, Rotation = 180 }.Across(top: 0, depth));
+        bottomFade = Add(new Image(fade) { Color = ground, AnchorMin = Anchor.BottomLeft, AnchorMax = Anchor.BottomRight });
+        (bottomFade.SizeDelta, bottomFade.AnchoredPosition) = (new(0, depth), new(0, depth / 2));
+        thumb.BringToFront();
+    }
+
     protected internal override void Update()
     {
         var elapsed = Run.UnscaledDeltaTime;
@@ -43,6 +57,11 @@ public sealed class ScrollView : Node, IDragHandler, IWheelHandler
             speed = MathF.Abs(speed) > RestingSpeed ? speed * MathF.Pow(Friction, elapsed) : 0;
         draggedThisFrame = 0;
         Offset += Run.Input.PointerHeld ? 0 : speed * elapsed;
+        if (fadeDepth > 0)
+        {
+            topFade!.Alpha = Math.Clamp(Offset / fadeDepth, 0, 1);
+            bottomFade!.Alpha = Math.Clamp((Overflow - Offset) / fadeDepth, 0, 1);
+        }
 
         thumb.Active = Overflow > 0;
         if (!thumb.Active)

@@ -168,6 +168,36 @@ public class PromotionTests
         Assert.False(game.Shows<FullAdPanel>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCardsButtonLiesOnItsPictureWhateverItsShapeAndItsIconIsARoundedSquare(bool narrowPicture)
+    {
+        using var game = Launch();
+        FullAdPanel.Instance.Show(narrowPicture ? Manager.MoreGameItemList[0] : MoreGameLocalAdsList.MoreGameAds[1]);
+        game.Settle();
+        var card = game.Find<PromotedAppCard>();
+        DrawList list = new();
+        game.Run.Draw(list);
+        var sprites = list.Commands.ToArray().Where(command => command.Kind == DrawKind.Sprite).ToList();
+
+        var picture = Drawn(sprites.Single(command => command.Sprite == card.MainImage.Sprite));
+        Assert.Equal(narrowPicture, picture.Size.X < card.MainImage.WorldBounds.Size.X - 1);
+        var button = card.CallToAction.WorldBounds;
+        Assert.Equal(picture, picture.Union(button));
+
+        var icon = Drawn(sprites.Single(command => command.Sprite == card.IconImage.Sprite));
+        Assert.Equal(icon.Size.X, icon.Size.Y, 1.5f);
+        // The corners are covered with the colour of the card, in the same place.
+        var matte = sprites.Where(command => command.Sprite?.Name == "round_matte" && !Drawn(command).Intersect(icon).IsEmpty)
+            .Select(Drawn).Aggregate((a, b) => a.Union(b));
+        Assert.True(Vector2.Distance(icon.Center, matte.Center) < 1.5f);
+        Assert.InRange(matte.Size.X - icon.Size.X, 0, 5);
+    }
+
+    static Rect Drawn(DrawCommand command) =>
+        Rect.Unit.Bounds(command.Transform);
+
     static void OpenList(GameDriver game)
     {
         BasePanel.OpenPanel("Prefabs/MoreGamePanel");

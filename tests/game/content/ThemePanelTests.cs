@@ -187,6 +187,52 @@ public sealed class ThemePanelTests : IDisposable
     static IEnumerable<string> FilesOf(ThemeItem theme) =>
         [theme.BackgroundPath(landscape: false), theme.BackgroundPath(landscape: true), theme.CardsPath];
 
+
+    [Theory]
+    [InlineData(GameType.Solitaire, false, Languages.English, 1280, 720)]
+    [InlineData(GameType.Solitaire, true, Languages.English, 1280, 720)]
+    [InlineData(GameType.Pyramid, true, Languages.Simplified, 1600, 720)]
+    [InlineData(GameType.Spider, false, Languages.Traditional, 1280, 800)]
+    [InlineData(GameType.FreeCell, true, Languages.English, 900, 1280)]
+    public void TheSheetOverATableCoversACaptionOfTheBarWholeOrLeavesItWholeAndDimsTheRest(
+        GameType type, bool leftHanded, string language, int width, int height)
+    {
+        using var game = GameDriver.Dealt(type, new()
+        {
+            Size = new(width, height),
+            Language = language,
+            Prepare = _ => GlobalSetting.Instance.LeftHand = leftHanded,
+        });
+        game.Click("theme");
+        Assert.Equal(Palette.Scrim, game.Find<Backdrop>().Color);
+        AssertClearOfCaptions();
+        game.Click("Themes");
+        game.Resize(height, width);
+        game.Settle();
+        AssertClearOfCaptions();
+
+        void AssertClearOfCaptions()
+        {
+            var sheet = game.Find<DialogCard>().WorldBounds;
+            var pageWidth = game.Run.ScreenSize.X > game.Run.ScreenSize.Y ? 1000 : 680;
+            Assert.Equal(pageWidth, game.FindAll<ThemePage>().Single(page => page.IsAwake).Width);
+            var captions = game.Page.BarButtons.Where(button => button.IsAwake).Select(button => button.Caption.Value).ToHashSet();
+            DrawList list = new();
+            game.Run.Draw(list);
+            // A caption on the table is drawn over its shadow.
+            var inks = list.Commands.ToArray().Where(command => command.Text is { } text && captions.Contains(text))
+                .DistinctBy(command => command.Text).ToList();
+            Assert.Equal(captions.Count, inks.Count);
+            Assert.All(inks, ink =>
+            {
+                var left = ink.Transform.M31;
+                var right = left + game.Run.Host.Typesetter.Measure(ink.Text, ink.Bold) * ink.FontPixels;
+                Assert.True(right < sheet.Min.X || left > sheet.Max.X || left > sheet.Min.X && right < sheet.Max.X,
+                    $"\"{ink.Text}\" from {left} to {right}, the sheet from {sheet.Min.X} to {sheet.Max.X}");
+            });
+        }
+    }
+
     static Sprite Background(GameDriver game) => Assert.IsAssignableFrom<Sprite>(game.Find<Image>("GameBg").Sprite);
 
     static void Choose(GameDriver game, int theme)

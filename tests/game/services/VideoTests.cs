@@ -65,6 +65,19 @@ public class VideoTests
     }
 
     [Fact]
+    public void TheVideosCupsStandAsOnAPodiumWithGoldInTheMiddle()
+    {
+        using var game = OpenShop();
+        game.Click("Watch");
+        game.Wait(HouseVideo.Seconds / 2 + 0.5f);
+        var cups = game.Find<HouseVideo>().Descendants().OfType<Platform.Image>()
+            .Where(image => image.IsAwake && image.Sprite?.Name is ['c', 'u', 'p', _])
+            .OrderBy(image => image.WorldBounds.Center.X)
+            .Select(image => image.Sprite!.Name);
+        Assert.Equal([Cups.Sprite(2)!.Name, Cups.Sprite(3)!.Name, Cups.Sprite(1)!.Name], cups);
+    }
+
+    [Fact]
     public void AVideoForAReplayPaysNothing()
     {
         using var game = OpenShop();

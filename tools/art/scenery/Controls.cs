@@ -14,6 +14,9 @@ static class Controls
         studio.Draw($"{Folders.Ui}/round_line", Side, Side, pen => pen.Line(Box(2, 2, 60, 60, 22), White, 4));
         studio.Draw($"{Folders.Ui}/round_shadow", 128, 128, pen => pen.Fill(Box(32, 32, Side, Side, 24), Soft(White, 11)));
         studio.Draw($"{Folders.Ui}/ring", Side, Side, pen => pen.Line(Circle(32, 32, 28.5f), White, 7));
+        // Clear at the top and whole at the bottom, easing in, for where a list goes out of sight.
+        studio.Draw($"{Folders.Ui}/fade", 4, Side, pen =>
+            pen.Fill(Box(0, 0, 4, Side), Ink.Down(0, Side, White.Faded(0), White.Faded(0.3f), White.Faded(0.75f), White)));
         studio.Draw($"{Folders.Ui}/spinner", 96, 96, Spinner);
         studio.Draw($"{Folders.Ui}/red_dot", 24, 24, RedDot);
         studio.Draw($"{Folders.GameOver}/btn_blue", Side, Side, pen => pen.Fill(Box(0, 0, Side, Side, Corner), Accent));

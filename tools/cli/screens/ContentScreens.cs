@@ -11,10 +11,18 @@ sealed class ContentScreens : IScreens
     [
         new("theme-backgrounds", options => OpenTab(options, "Background")),
         new("theme-backs", options => OpenTab(options, "CardBack")),
+        new("theme-backs-left-handed", options => OpenTab(options, "CardBack", leftHanded: true)),
         new("theme-faces", options => OpenTab(options, "CardFace")),
         new("theme-list-empty", options => OpenTab(options, "Themes")),
         new("theme-list-loading", options => OpenThemes(options, game => game.Web.Hold = url => url.Contains("/ab/reef"))),
         new("theme-list", WearFirstTheme),
+        new("theme-list-scrolled", options =>
+        {
+            var game = WearFirstTheme(options);
+            game.Wheel(game.Find<ThemePanel3>().ScrollView, -2.5f);
+            game.Settle();
+            return game;
+        }),
         Screen.After("more-games-built-in", OpenMoreGames),
         Screen.After("more-games", OpenMoreGames, ServeSample),
         Screen.After("promotion-card", _ => FullAdPanel.Instance.Show(MoreGameManager.Instance.MoreGameItemList[0]), ServeSample),
@@ -26,9 +34,11 @@ sealed class ContentScreens : IScreens
 
     static void OpenMoreGames(GameDriver game) => BasePanel.OpenPanel("Prefabs/MoreGamePanel");
 
-    static GameDriver OpenTab(DriverOptions options, string tab)
+    static GameDriver OpenTab(DriverOptions options, string tab, bool leftHanded = false)
     {
         var game = GameDriver.Dealt(GameType.Solitaire, options);
+        if (leftHanded)
+            game.SwitchHands();
         game.Click("theme");
         game.Click(tab);
         game.Settle();

@@ -5,7 +5,7 @@ namespace Quillmere.Content;
 /// <summary>One app in the list of promoted apps. The whole row leads to its store page.</summary>
 public sealed class MoreGameElement : Button
 {
-    const float IconSize = 84, Rim = 2;
+    const float IconSize = 84, IconRadius = 20, Rim = 2, Wash = 0.9f;
 
     static readonly Color OddRowColor = Color.Bytes(5, 200, 48);
 
@@ -19,11 +19,14 @@ public sealed class MoreGameElement : Button
         Name = $"Row{index}";
         Clicked = () => MoreGameManager.Instance.OnClick(item, "_MoreGameItem");
         var odd = index % 2 == 1;
-        this.Rounded(odd ? OddRowColor : Palette.Accent, Style.ControlRadius + Rim);
+        var rowColor = odd ? OddRowColor : Palette.Accent;
+        this.Rounded(rowColor, Style.ControlRadius + Rim);
         // Under this wash the row's colour is a bright rim and a pale ground that ink reads on.
-        Add(Style.Plate(Color.White.WithAlpha(0.9f)).Stretched(Rim, Rim, Rim, Rim));
+        Add(Style.Plate(Color.White.WithAlpha(Wash)).Stretched(Rim, Rim, Rim, Rim));
 
-        IconImage = Add(Style.Picture(null, IconSize, IconSize).At(Anchor.Left, 56, 0));
+        // However the icon is shaped, it shows as a rounded square, as app icons are.
+        IconImage = Add(new Image { Mode = ImageMode.Cover }.Sized(IconSize, IconSize).At(Anchor.Left, 56, 0));
+        IconImage.Add(Style.CornerMatte(Color.Lerp(rowColor, Color.White, Wash), IconRadius));
         NameText = Add(Style.Strong("").Stretched(left: 116, right: 170).Aligned(Anchor.Left));
         var download = Add(new CaptionButton(Texts.UI("MoreGame.Get"), ButtonLook.Primary, Clicked, "download"));
         download.Sized(140, 60).At(Anchor.Right, -90, 0);

@@ -19,11 +19,11 @@ public sealed class AdmobNativeItem : PromoCard
     {
         PlacementType = placementType;
         Active = false;
-        var tag = Add(Style.Plate(Palette.Shade, radius: 8).Sized(56, 30).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft, 16, -16));
+        var tag = Picture.Add(Style.Plate(Palette.Shade, radius: 8).Sized(56, 30).Pivoted(Anchor.TopLeft).At(Anchor.TopLeft, 16, -16));
         tag.Add(Style.Strong(Texts.UI("Ad.Tag"), TypeSize.Caption, Color.White).Stretched());
         AdvertiserText = tag.Add(Style.OnTable("", TypeSize.Caption).Aligned(Anchor.Left))
             .Sized(240, 30).Pivoted(Anchor.Left).At(Anchor.Right, 10, 0);
-        AdChoicesImg = Add(Style.Picture(null, 30, 30).Pivoted(Anchor.TopRight).At(Anchor.TopRight, -16, -16));
+        AdChoicesImg = Picture.Add(Style.Picture(null, 30, 30).Pivoted(Anchor.TopRight).At(Anchor.TopRight, -16, -16));
     }
 
     public event Action<NativeType, NativeRequestType>? NativeSuccessed;

@@ -15,6 +15,10 @@ public abstract partial class BasePage
     readonly Text WinText, DailyInfoText;
     readonly ScaleEff btnNewGameEffect;
     readonly Button btnHome;
+    readonly List<BarButton> barButtons = [];
+
+    /// <summary>The buttons of the bottom bar, shown or not.</summary>
+    public IReadOnlyList<BarButton> BarButtons => barButtons;
 
     protected BasePage(GameType type, GamePanels panels)
     {
@@ -102,8 +106,12 @@ public abstract partial class BasePage
 
     static IconButton CornerButton(string icon, Action clicked) => new(icon, new(Palette.Shade, Color.White), clicked, size: 40);
 
-    Button AddBarButton(string name, string icon, string captionKey, Action act, Key? shortcut = null) =>
-        BottomUI.Add(new BarButton(icon, Texts.UI(captionKey), () => OnBaseClick(act)) { Shortcut = shortcut }.Named(name));
+    Button AddBarButton(string name, string icon, string captionKey, Action act, Key? shortcut = null)
+    {
+        var button = BottomUI.Add(new BarButton(icon, Texts.UI(captionKey), () => OnBaseClick(act)) { Shortcut = shortcut });
+        barButtons.Add(button);
+        return button.Named(name);
+    }
 
     static void OnBaseClick(Action act)
     {

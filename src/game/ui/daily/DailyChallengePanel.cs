@@ -36,7 +36,7 @@ public sealed partial class DailyChallengePanel : DailyScreen
         var thisMonth = MonthOf(TimeManager.Today);
         // A challenge dealt by a device clock that ran ahead must not open the months to come.
         ReferDateTime = MonthOf(showTime < thisMonth ? showTime : thisMonth);
-        MonthTitle.Value = $"{MonthProgress.MonthName(ReferDateTime.Month)}, {ReferDateTime.Year}";
+        MonthTitle.Value = MonthProgress.MonthTitle(ReferDateTime);
         BtnLeft.Interactable = ReferDateTime > FirstOfferedMonth(thisMonth);
         BtnRight.Interactable = ReferDateTime < thisMonth;
 
@@ -72,8 +72,7 @@ public sealed partial class DailyChallengePanel : DailyScreen
     {
         _chooseTime = ReferDateTime.AddDays(day - 1);
         var isCompleted = Root.GetDayDailyInfo(_chooseTime) != BaseStatisticsData.NotCompleted;
-        var monthAndDay = Texts.UI("DailyChallenge.DateShow", MonthProgress.MonthName(_chooseTime.Month), day);
-        DateText.Value = $"{monthAndDay}, {_chooseTime.Year}";
+        DateText.Value = MonthProgress.DayTitle(_chooseTime);
         PlayText.Value = Texts.UI(isCompleted ? "GameOver.Replay" : "UI.Play");
         NotOpenYetText.Value = Texts.UI(isCompleted ? "DailyChallenge.TodayComplete" : "DailyChallenge.TodayNotComplete");
         NotOpenYetText.Color = isCompleted ? Palette.Gold : Palette.Mist;

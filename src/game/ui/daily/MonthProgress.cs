@@ -13,6 +13,15 @@ public readonly record struct MonthProgress(int Done, int Days)
 
     public static string MonthName(int month) => Texts.UI($"DailyChallenge.Month{month}");
 
+    /// <summary>A month and its year, in the order that the language writes them: "June, 2025" or "2025年6月".</summary>
+    public static string MonthTitle(DateTime date) => WithYear(MonthName(date.Month), date);
+
+    /// <summary>A day, its month and its year, in the order that the language writes them.</summary>
+    public static string DayTitle(DateTime date) =>
+        WithYear(Texts.UI("DailyChallenge.DateShow", MonthName(date.Month), date.Day), date);
+
+    static string WithYear(string monthOrDay, DateTime date) => Texts.UI("DailyChallenge.WithYear", monthOrDay, date.Year);
+
     /// <summary>A line that says that a cup is won, or how many days it still takes.</summary>
     public string Standing(int cup)
     {

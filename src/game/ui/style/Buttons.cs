@@ -63,8 +63,10 @@ public sealed class BarButton : Button
     {
         this.Rounded(Color.Clear).Sized(96, 80);
         Add(Style.Icon(icon, Color.White).At(0, 12));
-        Add(Style.OnTable(caption, TypeSize.Caption).At(0, -24).Sized(92, 24));
+        Caption = Add(Style.OnTable(caption, TypeSize.Caption).At(0, -24).Sized(92, 24));
     }
+
+    public Text Caption { get; }
 
     protected override void ShowState(ButtonState state)
     {

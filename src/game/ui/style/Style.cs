@@ -31,6 +31,15 @@ public static class Style
         return image;
     }
 
+    /// <summary>Covers the corners of its parent with the colour it lies on, which rounds a square picture.</summary>
+    public static Image CornerMatte(Color ground, float radius)
+    {
+        // In the sprite, the opening's corners have a radius of 24.5 and lie 1.5 inside its edges, of 26 a corner.
+        var drawn = radius * 26 / 24.5f;
+        var inset = 1.5f * drawn / 26;
+        return new Image(Sprite("round_matte")) { Color = ground, Slices = new(26, drawn) }.Stretched(-inset, -inset, -inset, -inset);
+    }
+
     /// <summary>A hairline along the lower edge of its parent.</summary>
     public static Box Divider(float margin) =>
         new(Palette.Line) { AnchorMin = Anchor.BottomLeft, AnchorMax = Anchor.BottomRight, SizeDelta = new(-2 * margin, 1.5f) };

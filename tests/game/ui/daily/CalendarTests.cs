@@ -1,4 +1,5 @@
 using Quillmere.App;
+using Quillmere.Desktop;
 using Quillmere.Driver;
 using Quillmere.Platform;
 using Quillmere.UI;
@@ -68,6 +69,20 @@ public class CalendarTests
         game.Back();
         game.OpenCalendar(Game);
         Assert.True(game.Shows("January 31, 2025"));
+    }
+
+    [Theory]
+    [InlineData(Languages.English, 2025, 6, 18, "June, 2025", "June 18, 2025", "May, 2025", "May 31, 2025")]
+    [InlineData(Languages.Simplified, 2025, 6, 18, "2025年6月", "2025年6月18日", "2025年5月", "2025年5月31日")]
+    [InlineData(Languages.Traditional, 2025, 1, 9, "2025年1月", "2025年1月9日", "2024年12月", "2024年12月31日")]
+    public void TheCalendarWritesItsDatesInTheOrderOfThePlayersLanguage(
+        string language, int year, int month, int day, string title, string date, string lastTitle, string lastDate)
+    {
+        using var game = GameDriver.Launch(new() { Now = new(year, month, day), Language = language });
+        game.OpenCalendar(Game);
+        Assert.True(game.Shows(title) && game.Shows(date));
+        game.Click("left");
+        Assert.True(game.Shows(lastTitle) && game.Shows(lastDate));
     }
 
     [Theory]

@@ -10,9 +10,13 @@ public abstract class ThemePage : Node
 
     const float FrameGap = 7;
 
+    /// <summary>How deep the list fades out where more of it lies beyond the page.</summary>
+    const float FadeDepth = 56;
+
     protected ThemePage()
     {
         ScrollView = Add(new ScrollView().Stretched());
+        ScrollView.FadeEdges(Style.Sprite("fade"), Palette.Paper, FadeDepth);
         SelectBgImage = ScrollView.Content.Add(Style.Outline(Palette.Accent, Style.ControlRadius + FrameGap).Hidden());
         var badge = SelectBgImage.Add(new Image(Style.Sprite("disc")) { Color = Palette.Accent });
         badge.Sized(34, 34).At(Anchor.TopRight, -12, -12).Add(Style.Icon("check", Color.White, 22));

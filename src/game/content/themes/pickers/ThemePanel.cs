@@ -4,7 +4,7 @@ using Quillmere.UI;
 
 namespace Quillmere.Content;
 
-/// <summary>The dialog of looks: a low sheet of four tabs, which leaves the table in sight as a live preview.</summary>
+/// <summary>The dialog of looks: a low sheet of four tabs, which leaves the table in sight, dimmed, as a live preview.</summary>
 [Template(Path)]
 public sealed class ThemePanel : BasePanel
 {
@@ -14,6 +14,9 @@ public sealed class ThemePanel : BasePanel
 
     /// <summary>How far the sheet reaches below the window, which hides its lower corners.</summary>
     const float Sunk = Style.DialogRadius;
+
+    /// <summary>How far a side of the sheet keeps from a caption of the table's bar that it passes.</summary>
+    const float CaptionClearance = 8;
 
     static readonly Vector2 PortraitSize = new(680, 700 + Sunk), LandscapeSize = new(1000, 450 + Sunk);
     static readonly string[] TabNames = ["Background", "CardBack", "CardFace", "Themes"];
@@ -26,7 +29,7 @@ public sealed class ThemePanel : BasePanel
     public ThemePanel()
     {
         Run.Keep(this);
-        Add(new Backdrop(Hide) { Color = AppGameRoot.Instance.CurrentPlayPage is null ? Palette.Scrim : Color.Clear });
+        Add(new Backdrop(Hide));
         PanelRectTransform = Add(new DialogCard(0, 0).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -Sunk));
         PanelRectTransform.Add(new IconButton("close", ButtonLook.Quiet, Hide).At(Anchor.TopRight, -52, -TabsHeight / 2));
         coins = PanelRectTransform.Add(new UserCoinElement());
@@ -60,6 +63,7 @@ public sealed class ThemePanel : BasePanel
     {
         base.DeviceChangeOnOnScreenChange();
         PanelRectTransform.Size = IsLandscape ? LandscapeSize : PortraitSize;
+        ClearBarCaptions();
         // Beside the tabs where there is room, else just above the sheet.
         coins.At(Anchor.TopRight, IsLandscape ? -208 : -120, IsLandscape ? -TabsHeight / 2 : 42);
         foreach (var page in SubPanelList)
@@ -68,6 +72,42 @@ public sealed class ThemePanel : BasePanel
     }
 
     protected override void OnHide() => GlobalSetting.Instance.Save();
+
+    // The table lays its bar out at the end of the frame in which the window turned, so the sheet looks again after it.
+    protected override void Update() => ClearBarCaptions();
+
+    /// <summary>
+    /// Widens the sheet over a table until its sides pass between the captions of the table's bar, so that it covers
+    /// each of them whole or leaves it whole. The tab pages keep their width in the middle.
+    /// </summary>
+    void ClearBarCaptions()
+    {
+        var pageWidth = (IsLandscape ? LandscapeSize : PortraitSize).X;
+        var sheet = PanelRectTransform.WorldBounds;
+        var pixels = sheet.Size.X / PanelRectTransform.Width;
+        var (centre, half) = (sheet.Center.X, pageWidth / 2 * pixels);
+        var clearance = CaptionClearance * pixels;
+        var buttons = AppGameRoot.Instance.CurrentPlayPage?.BarButtons ?? [];
+        for (var widened = true; widened;)
+        {
+            widened = false;
+            for (var i = 0; i < buttons.Count; i++)
+            {
+                var caption = buttons[i].Caption;
+                var ink = caption.WorldBounds;
+                if (!caption.IsAwake || ink.Max.Y < sheet.Min.Y || ink.Min.Y > sheet.Max.Y)
+                    continue;
+                var reach = caption.PreferredSize.X / 2 * ink.Size.X / caption.Width;
+                var (near, far) = (MathF.Abs(ink.Center.X - centre) - reach, MathF.Abs(ink.Center.X - centre) + reach);
+                if (half > near - clearance && half < far + clearance)
+                    (half, widened) = (far + clearance, true);
+            }
+        }
+        var width = MathF.Max(pageWidth, 2 * half / pixels);
+        PanelRectTransform.Width = width;
+        foreach (var page in SubPanelList)
+            page?.Stretched((width - pageWidth) / 2, TabsHeight, (width - pageWidth) / 2, Sunk);
+    }
 
     CaptionButton Tab(string name, int index)
     {
@@ -80,8 +120,8 @@ public sealed class ThemePanel : BasePanel
     void OnClick(int index)
     {
         PlayBtnClick();
-        SubPanelList[index] ??= (ThemePage?)Run.Instantiate(Path + index, PanelRectTransform)
-            ?.Stretched(top: TabsHeight, bottom: Sunk);
+        SubPanelList[index] ??= (ThemePage?)Run.Instantiate(Path + index, PanelRectTransform);
+        ClearBarCaptions();
         for (var i = 0; i < BtnAllList.Length; i++)
         {
             SubPanelList[i]?.Active = i == index;
