@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Quillmere.Tests;
 
@@ -21,7 +22,11 @@ sealed class VirtualScreen : IDisposable
     readonly string display = "";
 
     /// <param name="withWindowManager">Whether a window manager places, decorates, maximises and fills the screen with windows.</param>
-    public VirtualScreen(bool withWindowManager = false)
+    /// <param name="bareWindow">
+    /// The title of a window that the window manager leaves undecorated at the screen's corner, where it lies without one,
+    /// while it decorates and places every other window as usual.
+    /// </param>
+    public VirtualScreen(bool withWindowManager = false, string? bareWindow = null)
     {
         // With no pointer drawn on it, the screen holds only what the programs paint.
         var server = Launch(
@@ -29,8 +34,51 @@ sealed class VirtualScreen : IDisposable
             readsFirstLine: true);
         display = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd())}";
         Drains.Add(server, new(server.StandardOutput.ReadToEndAsync(), server.StandardError.ReadToEndAsync()));
-        if (withWindowManager)
-            Start("openbox", "--sm-disable");
+        if (withWindowManager || bareWindow is not null)
+            StartWindowManager(bareWindow);
+    }
+
+    /// <summary>Starts openbox with the system's settings, and waits until it manages the screen.</summary>
+    void StartWindowManager(string? bareWindow)
+    {
+        string[] options = [];
+        if (bareWindow is not null)
+        {
+            const string Shipped = "/etc/xdg/openbox/rc.xml";
+            var rule = $"""
+                <applications>
+                  <application title="{bareWindow}">
+                    <decor>no</decor>
+                    <position force="yes"><x>0</x><y>0</y></position>
+                  </application>
+                </applications>
+                """;
+            // An undecorated window keeps no border either.
+            var settings = Regex.Replace(File.ReadAllText(Shipped), "<applications>.*</applications>", rule, RegexOptions.Singleline)
+                .Replace("<keepBorder>yes</keepBorder>", "<keepBorder>no</keepBorder>", StringComparison.Ordinal);
+            File.WriteAllText(folder["openbox.xml"], settings);
+            options = ["--config-file", folder["openbox.xml"]];
+        }
+        Start(["openbox", "--sm-disable", .. options]);
+        // A window mapped before the window manager has taken the screen would miss its rules.
+        Await(() => Said("wmctrl", "-m").Contains("Openbox"), "the window manager");
+    }
+
+    /// <summary>Opens a window of one colour over part of the screen, decorated by the window manager if there is one.</summary>
+    /// <param name="colour">Such as "#FF00FF".</param>
+    /// <returns>The covering program: killing it uncovers what lies beneath.</returns>
+    public Process Cover(string colour, (int X, int Y, int Width, int Height) area)
+    {
+        var cover = Start("xlogo", "-bg", colour, "-fg", colour, "-geometry", $"{area.Width}x{area.Height}+{area.X}+{area.Y}");
+        Await(() => FindWindow("xlogo"), "the covering window");
+        return cover;
+    }
+
+    /// <summary>Closes a covering window and waits until it has gone from the screen.</summary>
+    public void Uncover(Process cover)
+    {
+        cover.Kill();
+        Await(() => !FindWindow("xlogo"), "the covering window to go");
     }
 
     /// <summary>The program's window; it changes when the program starts again.</summary>

@@ -69,7 +69,11 @@ public sealed partial class Renderer : IDisposable
     }
 
     /// <summary>Shows the latest picture.</summary>
-    public void Present()
+    /// <param name="isExposed">
+    /// The screen has lost what the window showed, as when the window is uncovered or restored, so all of it is shown
+    /// again, whatever changed with the picture.
+    /// </param>
+    public void Present(bool isExposed = false)
     {
         if (canvas is null)
             return;
@@ -77,8 +81,8 @@ public sealed partial class Renderer : IDisposable
         {
             if (Check is { } judge && judge.TakesTurn() && shown is not null)
                 CheckPresented(judge, shown);
-            // Shown again with nothing new, as when uncovered, the whole of it is.
-            graphics.Present(isPresented || unshown.IsEmpty ? window : unshown);
+            // Shown again with nothing new, the whole of it is.
+            graphics.Present(isExposed || isPresented || unshown.IsEmpty ? window : unshown);
             (unshown, isPresented) = (default, true);
             return;
         }

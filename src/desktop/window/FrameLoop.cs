@@ -86,8 +86,8 @@ public sealed class FrameLoop
         isShown = true;
         if (!changed && !events.IsExposed)
             return false;
+        window.Renderer.Present(events.IsExposed);
         events.IsExposed = false;
-        window.Renderer.Present();
         return true;
     }
 

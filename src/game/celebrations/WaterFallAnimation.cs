@@ -16,7 +16,10 @@ public sealed class WaterFallAnimation : BaseWinAnimation
             spare.Active = false;
         Enlist(CreateParentTransform(), Enumerable.Reverse(falling));
         foreach (var card in falling)
+        {
             card.WorldPosition = Page.MiddleUI.ToWorld(Page.WaterfallStart(card));
+            WaitAt(card, () => Page.WaterfallStart(card));
+        }
 
         var direction = falling[0].X < 0 ? 1 : -1;
         List<CardFallAndCreate> EffectList = [];

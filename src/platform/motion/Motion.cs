@@ -7,6 +7,9 @@ public static class Motion
     {
         public bool IsTweening => target.Run.Tweens.Any(target);
 
+        /// <summary>A tween of it is under way, past its delay.</summary>
+        public bool IsUnderWay => target.Run.Tweens.Any(target, begun: true);
+
         public void CompleteTweens() => target.Run.Tweens.ForEach(target, static tween => tween.Complete());
 
         public void KillTweens() => target.Run.Tweens.ForEach(target, static tween => tween.Kill());

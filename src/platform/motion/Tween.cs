@@ -30,6 +30,9 @@ public sealed class Tween
 
     public bool IsActive => !ended && !Target.IsDestroyed;
 
+    /// <summary>Its delay has ended and it has taken its start value.</summary>
+    public bool HasBegun => apply is not null;
+
     internal SceneObject Target { get; }
 
     public Tween After(float delay)
@@ -121,11 +124,11 @@ sealed class Tweens(Run run)
 
     public void Add(Tween tween) => running.Add(tween);
 
-    public bool Any(SceneObject target)
+    public bool Any(SceneObject target, bool begun = false)
     {
         foreach (var tween in running)
         {
-            if (tween.Target == target && tween.IsActive)
+            if (tween.Target == target && tween.IsActive && (tween.HasBegun || !begun))
                 return true;
         }
         return false;

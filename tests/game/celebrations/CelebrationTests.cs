@@ -91,6 +91,64 @@ public sealed class CelebrationTests
         Assert.DoesNotContain(Sounds.FireBoom, game.Sounds);
     }
 
+    public static TheoryData<GameType> Games => [.. Enum.GetValues<GameType>()];
+
+    /// <summary>
+    /// A window turned in a show's first moments, or filling the screen, as at F11: the cards that haven't set off yet lie
+    /// where they would had the show begun in the new shape, and are as large, while those on their way go on.
+    /// </summary>
+    [Theory, MemberData(nameof(Games))]
+    public void CardsStillWaitingForTheirTurnFollowTheTableToItsNewShape(GameType type)
+    {
+        (Vector2 From, Vector2 To)[] reshapes =
+            [(DriverOptions.Landscape, DriverOptions.Portrait), (DriverOptions.Portrait, DriverOptions.Landscape), (DriverOptions.Landscape, new(1280, 800))];
+        // The heart's cards all set off at once.
+        Celebration[] shows = [.. Enum.GetValues<Celebration>().Where(show => show != Celebration.Heart)];
+        foreach (var (from, to) in reshapes)
+        {
+            // Which cards still wait a moment into each show begun in the new shape, and where and how large they are. The
+            // window takes it after the win, as the show's orientation is held from then on.
+            List<(int Index, Vector2 Place, Vector2 Size)[]> expected = [];
+            using (var born = GameDriver.Open(type, new() { Size = from }))
+            {
+                foreach (var celebration in shows)
+                {
+                    born.Run.Resize(from);
+                    born.StartDeal();
+                    born.Page.ChosenCelebration = celebration;
+                    born.WinAtOnce();
+                    born.Run.Resize(to);
+                    born.WaitUntil(() => born.Page.AnimationTransform.Children.Count > 0);
+                    var show = (BaseWinAnimation)born.Page.AnimationTransform.Children[0];
+                    var left = show.AnimationCardsList.Select(card => card.WorldPosition).ToList();
+                    born.Wait(0.1f);
+                    expected.Add([.. show.AnimationCardsList.Index()
+                        .Where(pair => !pair.Item.IsUnderWay && Vector2.Distance(pair.Item.WorldPosition, left[pair.Index]) < 0.01f)
+                        .Select(pair => (pair.Index, pair.Item.WorldPosition, pair.Item.Size))]);
+                    Assert.True(expected[^1].Length > 0, $"No card of {celebration} waits.");
+                    born.Page.ClearGame();
+                }
+            }
+            using var resized = GameDriver.Open(type, new() { Size = from });
+            foreach (var (celebration, waiting) in shows.Zip(expected))
+            {
+                resized.Run.Resize(from);
+                resized.StartDeal();
+                var show = resized.Celebrate(celebration);
+                resized.Run.Resize(to);
+                resized.Wait(0.1f);
+                Assert.All(waiting, expect =>
+                {
+                    var card = show.AnimationCardsList[expect.Index];
+                    Assert.True(Vector2.Distance(expect.Place, card.WorldPosition) < 0.5f,
+                        $"Card {expect.Index} of {celebration} waits at {card.WorldPosition}, not {expect.Place}, from {from} to {to}.");
+                    Assert.Equal(expect.Size, card.Size);
+                });
+                resized.Page.ClearGame();
+            }
+        }
+    }
+
     [Theory]
     [InlineData(Celebration.Heart, 3, true)]
     [InlineData(Celebration.DollCircles, 5.4f, true)]

@@ -27,6 +27,9 @@ public sealed partial class PyramidPage
 
     public override Vector2 WaterfallStart(PokerCard card) => firstEndPos;
 
+    // The removed cards lie out of sight below the table, each under the place from which it went.
+    protected override Vector2 WonCardPlace(PokerCard card, int column, int index) => card.TargetPosition with { Y = BelowTable };
+
     public override void OnTestWinAnimation() => SweepAway([.. DealCardsList_1, .. washedCardsList, .. OpenCardsList]);
 
     protected override void WinGameShowData()

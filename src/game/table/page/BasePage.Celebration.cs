@@ -14,15 +14,37 @@ public abstract partial class BasePage
     /// <summary>The piles that hold the cards of a won deal.</summary>
     protected abstract IEnumerable<List<PokerCard>> CollectionCardsTotalList { get; }
 
+    /// <summary>The pile and the place in it where each card handed to a show lay.</summary>
+    readonly Dictionary<PokerCard, (int Column, int Index)> wonPlaces = [];
+
     /// <summary>Hands the won cards over, each pile from its top down, visible and face up. The piles are left empty.</summary>
     public virtual List<PokerCard> TakeWonCards()
     {
         List<PokerCard> cards = [.. CollectionCardsTotalList.SelectMany(Enumerable.Reverse)];
         foreach (var card in cards)
             card.CompleteTweens();
+        wonPlaces.Clear();
         foreach (var pile in CollectionCardsTotalList)
+        {
+            foreach (var (index, card) in pile.Index())
+                wonPlaces[card] = (card.CardColumn, index);
             pile.Clear();
+        }
         return cards;
+    }
+
+    /// <summary>Where a card handed to a show lay, in the table's space of the present layout.</summary>
+    public Vector2 WonCardPlace(PokerCard card) =>
+        wonPlaces.TryGetValue(card, out var place) ? WonCardPlace(card, place.Column, place.Index) : card.TargetPosition;
+
+    /// <summary>Where a card lay at an index of a pile that has been handed to a show, and so is empty now.</summary>
+    protected virtual Vector2 WonCardPlace(PokerCard card, int column, int index) => RestingPlace(column, index);
+
+    /// <summary>Lets a show put the cards that still wait for their turn where the present layout has their places.</summary>
+    void RelayOutCelebration()
+    {
+        foreach (var show in AnimationTransform.Children.OfType<BaseWinAnimation>())
+            show.FollowLayout();
     }
 
     /// <summary>The place in the table's space from which a card of the waterfall drops.</summary>

@@ -86,6 +86,7 @@ public abstract partial class BasePage
         LayOutBars();
         RefreshLeftHandButRefreshOtherPos();
         RefreshPositionAfterLhOrDeviceChange();
+        RelayOutCelebration();
         RefreshBackground();
     }
 
