@@ -35,9 +35,17 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>
+    /// The frames from a tap's press to its release. At 0 both reach the game in one frame, as when the window system
+    /// hands them over together; 1, the default, is the quickest click that a frame apart can tell.
+    /// </summary>
+    public int TapFrames { get; set; } = 1;
+
     public void Tap(Vector2 point)
     {
-        Press(point);
+        Run.Input.PostMove(pointer = point);
+        Run.Input.PostPress(point);
+        Step(TapFrames);
         Release();
         Step();
     }

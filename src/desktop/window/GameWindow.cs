@@ -9,6 +9,10 @@ public sealed unsafe class GameWindow : IDisposable
     const string IconPath = "Textures/Ui/window_icon";
     const string Title = "Quillmere";
     const int IconSide = 128, TitleBarRoom = 48;
+
+    /// <summary>The hint that lets SDL read X's input extension.</summary>
+    const string X11InputExtension = "SDL_VIDEO_X11_XINPUT2";
+
     const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -193,6 +197,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        // Under a window manager that holds the button to focus on a click, X's input extension and the core events both
+        // hand SDL a press and release that come together, so one click arrived twice. The core events alone carry all
+        // the game reads, and the X server turns touches into them.
+        SDL_SetHint(X11InputExtension, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new SdlException("open a display");
         // With no display SDL may settle for a driver that shows nothing, and the game would run unseen.

@@ -49,8 +49,14 @@ public sealed partial class PyramidPage
 
     void RefreshDrawButton() => BtnDrawCard.Interactable = washedCardsList.Count > 0 || MayRedeal;
 
-    void RefreshResetBackCard() =>
-        ShowRedealControl(game.flipCardCount > 0, game.flipCardCount.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Shows the redeals left, or the place spent on a won table, whenever this comes after the win.</summary>
+    void RefreshResetBackCard()
+    {
+        if (Data.GameStatus == GameState.Win)
+            ShowRedealControl(available: false, counter: "");
+        else
+            ShowRedealControl(game.flipCardCount > 0, game.flipCardCount.ToString(CultureInfo.InvariantCulture));
+    }
 
     void ShowRedealControl(bool available, string counter) =>
         (btnResetBackCards.Active, unenableSpritebg.Active, ResetBackText.Value) = (available, !available, counter);

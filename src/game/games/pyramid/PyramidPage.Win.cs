@@ -47,7 +47,7 @@ public sealed partial class PyramidPage
     protected override void ShowWonTable()
     {
         base.ShowWonTable();
-        ShowRedealControl(available: false, counter: "");
+        RefreshResetBackCard();
     }
 
     /// <summary>Puts cards with the removed ones at once, without the flight.</summary>

@@ -80,6 +80,8 @@ public abstract partial class BasePage : Canvas
 
     protected void StepChange(int step)
     {
+        // A hint shows moves of the table it was found on, which a move or an undo has just changed.
+        StopHint();
         Data.GameStep += step;
         ShowFigures();
     }

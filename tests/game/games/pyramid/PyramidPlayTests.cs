@@ -147,6 +147,29 @@ public class PyramidPlayTests
     }
 
     [Theory]
+    [InlineData(0.32f)]
+    [InlineData(0.4f)]
+    [InlineData(0.45f)]
+    [InlineData(0.49f)]
+    [InlineData(0.6f)]
+    public void AWonTableShowsTheRedealPlaceSpentHoweverSoonAfterARedealTheWinCame(float winAfter)
+    {
+        using var game = GameDriver.Pyramid(["KS"], waste: "QC 3C", redeals: 2);
+        game.Click(game.Page.btnResetBackCards);
+        // The redeal came with the click's release, a frame before it returned; the king goes with the next release.
+        game.Wait(winAfter - 2 * Run.TickSeconds);
+        Touch(game, "KS");
+        Assert.Equal(GameState.Win, game.Page.Data.GameStatus);
+
+        foreach (var later in (float[])[0, 0.5f, 2])
+        {
+            game.Wait(later);
+            Assert.False(game.IsVisible(game.Page.btnResetBackCards), $"The redeal place is offered {later} s after the win.");
+            Assert.Contains(game.FindAll<Image>(), image => image.Sprite?.Name == "place_spent");
+        }
+    }
+
+    [Theory]
     [InlineData("2C", 0, "draw", true)]
     [InlineData("2C", 0, "draw undo", false)]
     [InlineData("KC", 2, "KC", true)]
