@@ -15,8 +15,12 @@ namespace Quillmere.Tests;
 /// <param name="test">The name of the folder in which the pictures of the scenes that differ are left.</param>
 sealed class TwinPlay(VirtualScreen screen, Process program, GameDriver game, [CallerMemberName] string test = "")
 {
-    /// <summary>Time for the program to take the input and settle, on a machine that others share.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// Time for the program to take the input and settle, on a machine that others share. A win dialog's fireworks take
+    /// up to 8.4 s of the game's time, which a busy machine stretches, as a frame of more than a tenth of a second
+    /// counts as a tenth.
+    /// </summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     /// <summary>A window that matches must still match this much later, so that a picture passed through doesn't count.</summary>
     static readonly TimeSpan Still = TimeSpan.FromSeconds(0.5);
