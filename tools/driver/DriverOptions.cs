@@ -39,9 +39,6 @@ public sealed record DriverOptions
     public Random? Dice { get; init; }
     public Deployment Deployment { get; init; } = new();
 
-    /// <summary>Where the preferences are written when their delay is up; by default within the frame that finds it up.</summary>
-    public TaskScheduler? Writer { get; init; }
-
     /// <summary>Sets up records, files or web answers in the first run, before the game is launched in it.</summary>
     public Action<GameDriver>? Prepare { get; init; }
 

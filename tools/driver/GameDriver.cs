@@ -34,7 +34,6 @@ public sealed partial class GameDriver : IDisposable
             Random = options.Dice ?? new(options.Seed),
             KeyDice = new(options.Seed),
             Workers = new InlineScheduler(),
-            Writer = options.Writer,
         };
         Start(options.Size, options.Prepare);
     }

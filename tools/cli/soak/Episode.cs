@@ -39,8 +39,7 @@ public sealed partial class Episode
     /// <summary>How many actions the episode has.</summary>
     readonly int length;
 
-    Episode(int seed, Coverage coverage, Queue<string> lastActions, PictureChecking? checking, int length,
-        Action<GameDriver>? watch, TaskScheduler? writer)
+    Episode(int seed, Coverage coverage, Queue<string> lastActions, PictureChecking? checking, int length, Action<GameDriver>? watch)
     {
         this.length = length;
         (random, this.coverage, this.lastActions) = (new(seed), coverage, lastActions);
@@ -60,7 +59,6 @@ public sealed partial class Episode
             Now = new DateTime(2024, 1, 1).AddMinutes(random.Next(1_000_000)),
             Prepare = Prepare,
             BeforeEachLaunch = driver => beforeLaunch?.Invoke(driver.Run),
-            Writer = writer,
         });
         (ledger, memory) = (new(game, coverage), new(game, coverage));
         memory.OnLaunch();
@@ -75,15 +73,14 @@ public sealed partial class Episode
     /// <param name="length">Fewer actions than a soak's episode has, for a short look.</param>
     /// <param name="watch">Looks at the game after every frame.</param>
     /// <param name="played">Told when the episode has played out or failed, before its data folder is removed.</param>
-    /// <param name="writer">Where the game writes its preferences, in place of the frame that asks.</param>
     public static string? Play(int seed, Coverage coverage, PictureChecking? checking = null, int length = Length,
-        Action<GameDriver>? watch = null, Action? played = null, TaskScheduler? writer = null)
+        Action<GameDriver>? watch = null, Action? played = null)
     {
         Queue<string> lastActions = [];
         Episode? episode = null;
         try
         {
-            episode = new(seed, coverage, lastActions, checking, length, watch, writer);
+            episode = new(seed, coverage, lastActions, checking, length, watch);
             using (episode.game)
             {
                 try

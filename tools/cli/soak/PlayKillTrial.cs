@@ -36,7 +36,6 @@ public sealed class PlayKillTrial
     {
         double nextBeat = 0;
         string? lastState = null;
-        DeferredWrites writes = new();
         Episode.Play(seed, new(), watch: game =>
         {
             if (lastState is null)
@@ -45,14 +44,11 @@ public sealed class PlayKillTrial
             // Lifted cards are still in play from their pile: the table stands as it stood before.
             if (game.OpenPage is not { SelectedCardsList.Count: > 0 } && StateOf(game) is var state && state != lastState)
                 Tell($"{StateLine}\t{now}\t{lastState = state}");
-            // The store is written once the frame's state has been told, or a kill between the two would find a state
-            // that was never told.
-            writes.RunPending();
             if (game.Clock.RealTime < nextBeat)
                 return;
             nextBeat = game.Clock.RealTime + Heartbeat;
             Tell($"{TimeLine}\t{now}\t{PlaceOf(game)}");
-        }, played: () => Tell(EndLine), writer: writes);
+        }, played: () => Tell(EndLine));
     }
 
     static void Tell(string line) => Console.WriteLine(line + LineEnd);
@@ -96,7 +92,7 @@ public sealed class PlayKillTrial
             // An episode that has played out removes its folder as it ends, and may be killed while it does.
             if (told.Contains(EndLine))
                 return false;
-            Check(told, folder);
+            Check(seed, told, folder);
         }
         finally
         {
@@ -118,7 +114,7 @@ public sealed class PlayKillTrial
         return Process.Start(start) ?? throw new DriverException("The game did not start.");
     }
 
-    void Check(string[] told, string folder)
+    void Check(int seed, string[] told, string folder)
     {
         var beats = told.Where(line => line.Split('\t') is [TimeLine, _, _]).ToArray();
         Require(beats.Length > 0, "The game was killed before it played.");
@@ -134,9 +130,48 @@ public sealed class PlayKillTrial
         // A state is told with what coming back from a save of it gives, where that differs from how it stands.
         var standing = states.Where((entry, i) => i == states.Length - 1 || states[i + 1].Since > since)
             .SelectMany(entry => entry.State.Split('\t')).Distinct().ToArray();
-        var (resumed, stored) = Resume(Path.Combine(folder, Preferences.FileName), standing);
+        var store = Path.Combine(folder, Preferences.FileName);
+        var (resumed, stored) = Resume(store, standing);
+        if (!resumed.Any(standing.Contains))
+        {
+            standing = [.. standing, .. FrameUnderWay(seed, told, killedBy).Except(standing)];
+            (resumed, stored) = Resume(store, standing);
+        }
         Require(resumed.Any(standing.Contains), $"A kill at {killedBy:F2} s, in {lastBeat[2]}, came back as\n  "
             + $"{string.Join("\n  or ", resumed)}\n({stored}) in place of one of\n  {string.Join("\n  ", standing)}");
+    }
+
+    /// <summary>
+    /// What the frame under way at the kill may have stored. The game writes some changes at once, such as coins and
+    /// the win that brings them, and a timed write of the store may be done by then too, both before the frame's state
+    /// is told. An episode plays the same every time, so playing it again up to the next beat tells that state.
+    /// </summary>
+    static IEnumerable<string> FrameUnderWay(int seed, string[] told, double killedBy)
+    {
+        List<string> again = [];
+        using (var program = Start(seed))
+        {
+            try
+            {
+                while (program.StandardOutput.ReadLine() is { } line && line.EndsWith(LineEnd, StringComparison.Ordinal))
+                {
+                    again.Add(line[..^LineEnd.Length]);
+                    if (line.Split('\t') is [TimeLine, var time, _, _] && double.Parse(time, CultureInfo.InvariantCulture) > killedBy)
+                        break;
+                }
+            }
+            finally
+            {
+                program.Kill();
+                program.WaitForExit();
+                if (again is [var folder, ..] && Directory.Exists(folder.Split('\t')[1]))
+                    Directory.Delete(folder.Split('\t')[1], recursive: true);
+            }
+        }
+        Require(again.Count > told.Length && again.Skip(1).Take(told.Length - 1).SequenceEqual(told.Skip(1)),
+            "The episode played otherwise when it was played again.");
+        return again.Skip(told.Length).Where(line => line.StartsWith(StateLine + "\t", StringComparison.Ordinal))
+            .SelectMany(line => line.Split('\t')[2..]);
     }
 
     /// <summary>
@@ -197,23 +232,4 @@ public sealed class PlayKillTrial
 
     static string PlaceOf(GameDriver game) => game.Cover?.GetType().Name
         ?? (game.OpenPage is { } page ? page.AnimationTransform.Children.Count > 0 ? $"{page.GameType} show" : $"{page.GameType}" : game.Run.SceneName);
-
-    /// <summary>Holds the store's writes until they are let go, and then does them on the thread that lets them go.</summary>
-    sealed class DeferredWrites : TaskScheduler
-    {
-        readonly Queue<Task> pending = [];
-
-        public void RunPending()
-        {
-            while (pending.TryDequeue(out var task))
-                TryExecuteTask(task);
-        }
-
-        protected override void QueueTask(Task task) => pending.Enqueue(task);
-
-        // A flush waits for the write under way, which is then done at once.
-        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
-
-        protected override IEnumerable<Task> GetScheduledTasks() => pending;
-    }
 }
