@@ -80,9 +80,10 @@ static class SoakCommand
                         else
                             advance();
                     }
-                    catch (DriverException failure)
+                    // A fault of the trial's own, as with the files it reads, costs only its seed.
+                    catch (Exception failure)
                     {
-                        failures[seed] = failure.Message;
+                        failures[seed] = failure is DriverException ? failure.Message : $"{failure}";
                         advance();
                     }
                 }

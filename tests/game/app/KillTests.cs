@@ -41,6 +41,24 @@ public class KillTests
         Assert.Equal(table, game.Table);
     }
 
+    /// <summary>Nothing is kept while cards are in the hand, so what came just before they were lifted is kept then.</summary>
+    [Fact]
+    public void AnUndoJustBeforeCardsAreLiftedIsKeptWhileTheyAreHeld()
+    {
+        using var game = GameDriver.Klondike(columns: ["#4C 9H", "TS"]);
+        game.Wait(1);
+        game.IsHasty = true;
+        game.Drag("9H", onto: "TS");
+        game.ClickText("Play.Undo");
+        game.Press(game.Card("TS"));
+        game.Wait(3);
+        Assert.NotEmpty(game.Page.SelectedCardsList);
+
+        game.KillAndRestart();
+        game.Enter(GameType.Solitaire);
+        Assert.Equal(("#4C 9H", "TS", 2), (game.Column(0), game.Column(1), game.Page.Data.GameStep));
+    }
+
     /// <summary>A collection uncovers a card that turns a moment later; a kill within that moment turns and scores it on coming back.</summary>
     [Fact]
     public void ACardThatACollectionUncoveredComesBackTurnedAsItWasAboutToBe()
