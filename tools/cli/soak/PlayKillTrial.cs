@@ -41,8 +41,8 @@ public sealed class PlayKillTrial
             if (lastState is null)
                 Tell($"{FolderLine}\t{game.Files.Root}");
             var now = game.Clock.RealTime.ToString("R", CultureInfo.InvariantCulture);
-            // Lifted cards are still in play from their pile: the table stands as it stood before.
-            if (game.OpenPage is not { SelectedCardsList.Count: > 0 } && StateOf(game) is var state && state != lastState)
+            // Between two moves, as while cards are lifted, the table stands as it stood before them.
+            if (game.OpenPage is not { IsBetweenMoves: true } && StateOf(game) is var state && state != lastState)
                 Tell($"{StateLine}\t{now}\t{lastState = state}");
             if (game.Clock.RealTime < nextBeat)
                 return;
