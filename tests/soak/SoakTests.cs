@@ -36,6 +36,17 @@ public class SoakTests
     }
 
     [Fact]
+    public void AGameKilledInPlayComesBackAsItStoodInTheLastSecond()
+    {
+        PlayKillTrial trial = new();
+        var killed = 0;
+        // An episode may end before its kill comes, on a quick machine.
+        for (var seed = 1; killed < 2 && seed < 12; seed++)
+            killed += seed % Episode.HostileEvery != 0 && trial.Kill(seed) ? 1 : 0;
+        Assert.Equal(2, killed);
+    }
+
+    [Fact]
     public void KillingTheProgramWhileItSavesCostsNothing()
     {
         using KillTrial trial = new();

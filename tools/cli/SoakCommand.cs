@@ -35,32 +35,33 @@ static class SoakCommand
     static Command CreateKills()
     {
         var count = Number("--count", 200, "How many in the middle of play, across the games, dialogs and shows.");
-        var whileSaving = Number("--while-saving", 50, "How many more of the real program as it saves.");
+        var whileSaving = Number("--while-saving", 50, "How many more of the real program as it saves.", least: 0);
         var threads = Number("--threads", 4, "How many games are played and killed at once.");
+        var seed = Number("--seed", 1, "The episode killed first; the others count on from it, past those that damage their files.");
         Option<int?> play = new("--play") { Hidden = true, Description = "Play this seed's episode and report it, until killed." };
         Command kills = new("kills", "Kill the game at random moments of play and as it saves, and read its store each time.")
         {
-            count, whileSaving, threads, play,
+            count, whileSaving, threads, seed, play,
         };
         kills.SetAction(parsed =>
         {
-            if (parsed.GetValue(play) is { } seed)
+            if (parsed.GetValue(play) is { } played)
             {
-                PlayKillTrial.Play(seed);
+                PlayKillTrial.Play(played);
                 return 0;
             }
-            return KillInPlay(parsed.GetValue(count), parsed.GetValue(threads)) | Kill(parsed.GetValue(whileSaving));
+            return KillInPlay(parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(threads)) | Kill(parsed.GetValue(whileSaving));
         });
         return kills;
     }
 
     // Episodes whose files are damaged on purpose can't say what a kill should leave, so they are skipped.
-    static int KillInPlay(int count, int threads)
+    static int KillInPlay(int count, int firstSeed, int threads)
     {
         var clock = Stopwatch.StartNew();
         PlayKillTrial trial = new();
         ConcurrentDictionary<int, string> failures = [];
-        var (killed, nextSeed) = (0, 0);
+        var (killed, nextSeed) = (0, firstSeed - 1);
         ProgressBars.Show(bars =>
         {
             var advance = bars.Add("kills in play", count);
@@ -79,9 +80,10 @@ static class SoakCommand
                         else
                             advance();
                     }
-                    catch (DriverException failure)
+                    // A fault of the trial's own, as with the files it reads, costs only its seed.
+                    catch (Exception failure)
                     {
-                        failures[seed] = failure.Message;
+                        failures[seed] = failure is DriverException ? failure.Message : $"{failure}";
                         advance();
                     }
                 }
@@ -90,19 +92,19 @@ static class SoakCommand
         lock (trial.Places)
             Console.WriteLine($"Killed in: {string.Join(", ", trial.Places.Select(place => $"{place.Key} {place.Value}"))}");
         foreach (var (seed, failure) in failures.OrderBy(entry => entry.Key).Take(FailuresShown))
-            Console.Error.WriteLine($"Seed {seed}: {failure}\n");
+            Console.Error.WriteLine($"Seed {seed}: {failure}\nTo kill it again: ./tool soak kills --seed {seed} --count 1 --while-saving 0\n");
         Console.WriteLine($"{count - failures.Count} of {count} kills in play came back as they stood at most a second before, "
             + $"in {clock.Elapsed.TotalSeconds:F0} s.");
         return failures.IsEmpty ? 0 : 1;
     }
 
-    static Option<int> Number(string name, int fallback, string description)
+    static Option<int> Number(string name, int fallback, string description, int least = 1)
     {
         Option<int> option = new(name) { Description = description, DefaultValueFactory = _ => fallback };
         option.Validators.Add(result =>
         {
-            if (result.Tokens is [var token] && int.TryParse(token.Value, out var number) && number < 1)
-                result.AddError($"{name} must be at least 1.");
+            if (result.Tokens is [var token] && int.TryParse(token.Value, out var number) && number < least)
+                result.AddError($"{name} must be at least {least}.");
         });
         return option;
     }
@@ -133,6 +135,8 @@ static class SoakCommand
 
     static int Kill(int count)
     {
+        if (count == 0)
+            return 0;
         using KillTrial trial = new();
         var midWrite = 0;
         ProgressBars.Show(bars =>

@@ -1,6 +1,7 @@
 using Quillmere.Driver;
 using Quillmere.App;
 using Quillmere.Games.Klondike;
+using static Quillmere.Driver.CardNotation;
 
 namespace Quillmere.Tests;
 
@@ -38,5 +39,47 @@ public class KillTests
         game.KillAndRestart();
         game.Enter(GameType.Solitaire);
         Assert.Equal(table, game.Table);
+    }
+
+    /// <summary>Nothing is kept while cards are in the hand, so what came just before they were lifted is kept then.</summary>
+    [Fact]
+    public void AnUndoJustBeforeCardsAreLiftedIsKeptWhileTheyAreHeld()
+    {
+        using var game = GameDriver.Klondike(columns: ["#4C 9H", "TS"]);
+        game.Wait(1);
+        game.IsHasty = true;
+        game.Drag("9H", onto: "TS");
+        game.ClickText("Play.Undo");
+        game.Press(game.Card("TS"));
+        game.Wait(3);
+        Assert.NotEmpty(game.Page.SelectedCardsList);
+
+        game.KillAndRestart();
+        game.Enter(GameType.Solitaire);
+        Assert.Equal(("#4C 9H", "TS", 2), (game.Column(0), game.Column(1), game.Page.Data.GameStep));
+    }
+
+    /// <summary>A collection uncovers a card that turns a moment later; a kill within that moment turns and scores it on coming back.</summary>
+    [Fact]
+    public void ACardThatACollectionUncoveredComesBackTurnedAsItWasAboutToBe()
+    {
+        string[] columns = [$"#6H {Down("KS", to: 2)}", "5H AS", "JD", "JD", "JC", "JC", "9D", "9D", "9C", "9C"];
+        string turned;
+        using (var played = GameDriver.Spider(columns, restCollected: true))
+        {
+            played.Drag("AS", toColumn: 0);
+            played.Wait(2);
+            turned = played.Table;
+        }
+
+        using var game = GameDriver.Spider(columns, restCollected: true);
+        game.IsHasty = true;
+        game.Drag("AS", toColumn: 0);
+        game.Wait(0.9f);
+        var resumed = game.TableAsResumed;
+        Assert.Equal("#6H", game.Column(0));
+        game.KillAndRestart();
+        game.Enter(GameType.Spider);
+        Assert.Equal((turned, turned), (resumed, game.Table));
     }
 }

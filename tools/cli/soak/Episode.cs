@@ -72,8 +72,9 @@ public sealed partial class Episode
     /// <param name="checking">Whether and how the frames' pictures are checked against whole paintings of them.</param>
     /// <param name="length">Fewer actions than a soak's episode has, for a short look.</param>
     /// <param name="watch">Looks at the game after every frame.</param>
-    public static string? Play(
-        int seed, Coverage coverage, PictureChecking? checking = null, int length = Length, Action<GameDriver>? watch = null)
+    /// <param name="played">Told when the episode has played out or failed, before its data folder is removed.</param>
+    public static string? Play(int seed, Coverage coverage, PictureChecking? checking = null, int length = Length,
+        Action<GameDriver>? watch = null, Action? played = null)
     {
         Queue<string> lastActions = [];
         Episode? episode = null;
@@ -81,7 +82,16 @@ public sealed partial class Episode
         {
             episode = new(seed, coverage, lastActions, checking, length, watch);
             using (episode.game)
-                episode.Live();
+            {
+                try
+                {
+                    episode.Live();
+                }
+                finally
+                {
+                    played?.Invoke();
+                }
+            }
             return null;
         }
         catch (Exception exception)

@@ -11,12 +11,15 @@ namespace Quillmere.Tools;
 /// <summary>
 /// Kills a game in the middle of play, at a moment that nobody chose, and checks what it comes back as. The game plays
 /// a soak episode in a process of its own and tells, as it goes, what the player would lose: the coins and the open
-/// game's table, score, moves and undo list. After the kill, the store it left must give one of the states that stood
-/// in the last second before it.
+/// game's table, score, moves and undo list, or in the menu the games kept for later. After the kill, the store it left
+/// must give one of the states that stood in the last second before it.
 /// </summary>
 public sealed class PlayKillTrial
 {
-    const string StateLine = "state", TimeLine = "time", FolderLine = "folder";
+    const string StateLine = "state", TimeLine = "time", FolderLine = "folder", EndLine = "end";
+
+    /// <summary>Ends every line, so that one cut by the kill is known.</summary>
+    const string LineEnd = "\t.";
 
     /// <summary>How often, in the game's time, the playing process says that it is still going.</summary>
     const double Heartbeat = 0.05;
@@ -36,17 +39,19 @@ public sealed class PlayKillTrial
         Episode.Play(seed, new(), watch: game =>
         {
             if (lastState is null)
-                Console.WriteLine($"{FolderLine}\t{game.Files.Root}");
+                Tell($"{FolderLine}\t{game.Files.Root}");
             var now = game.Clock.RealTime.ToString("R", CultureInfo.InvariantCulture);
-            // Lifted cards are still in play from their pile: the table stands as it stood before.
-            if (game.OpenPage is not { SelectedCardsList.Count: > 0 } && StateOf(game) is var state && state != lastState)
-                Console.WriteLine($"{StateLine}\t{now}\t{lastState = state}");
+            // Between two moves, as while cards are lifted, the table stands as it stood before them.
+            if (game.OpenPage is not { IsBetweenMoves: true } && StateOf(game) is var state && state != lastState)
+                Tell($"{StateLine}\t{now}\t{lastState = state}");
             if (game.Clock.RealTime < nextBeat)
                 return;
             nextBeat = game.Clock.RealTime + Heartbeat;
-            Console.WriteLine($"{TimeLine}\t{now}\t{PlaceOf(game)}");
-        });
+            Tell($"{TimeLine}\t{now}\t{PlaceOf(game)}");
+        }, played: () => Tell(EndLine));
     }
+
+    static void Tell(string line) => Console.WriteLine(line + LineEnd);
 
     /// <summary>Kills one playing process; fails unless its store gives what it had shortly before. False when it ended first.</summary>
     public bool Kill(int seed)
@@ -60,7 +65,7 @@ public sealed class PlayKillTrial
                 return;
             lock (lines)
                 lines.Add(text);
-            if (text.StartsWith(FolderLine, StringComparison.Ordinal))
+            if (text.StartsWith(FolderLine, StringComparison.Ordinal) && text.EndsWith(LineEnd, StringComparison.Ordinal))
                 folderSeen.TrySetResult();
         };
         program.BeginOutputReadLine();
@@ -78,16 +83,21 @@ public sealed class PlayKillTrial
             program.Kill();
         }
         string[] told;
+        // The last line may have been cut by the kill.
         lock (lines)
-            told = [.. lines];
+            told = [.. lines.Where(line => line.EndsWith(LineEnd, StringComparison.Ordinal)).Select(line => line[..^LineEnd.Length])];
         var folder = told[0].Split('\t')[1];
         try
         {
-            Check(told, folder);
+            // An episode that has played out removes its folder as it ends, and may be killed while it does.
+            if (told.Contains(EndLine))
+                return false;
+            Check(seed, told, folder);
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
         }
         return true;
     }
@@ -104,11 +114,9 @@ public sealed class PlayKillTrial
         return Process.Start(start) ?? throw new DriverException("The game did not start.");
     }
 
-    void Check(string[] told, string folder)
+    void Check(int seed, string[] told, string folder)
     {
-        // The last line may have been cut by the kill.
-        var complete = told.Where(line => line.Split('\t') is [StateLine, _, _] or [TimeLine, _, _]).ToArray();
-        var beats = complete.Where(line => line.StartsWith(TimeLine, StringComparison.Ordinal)).ToArray();
+        var beats = told.Where(line => line.Split('\t') is [TimeLine, _, _]).ToArray();
         Require(beats.Length > 0, "The game was killed before it played.");
         var lastBeat = beats[^1].Split('\t');
         var killedBy = double.Parse(lastBeat[1], CultureInfo.InvariantCulture);
@@ -116,18 +124,61 @@ public sealed class PlayKillTrial
             Places[lastBeat[2]] = Places.GetValueOrDefault(lastBeat[2]) + 1;
         // The kill came after the last beat and before the next, so these states stood in the last second before it.
         var since = killedBy + Heartbeat - TableMemory.KillLoss;
-        var states = complete.Where(line => line.StartsWith(StateLine, StringComparison.Ordinal))
+        var states = told.Where(line => line.StartsWith(StateLine + "\t", StringComparison.Ordinal))
             .Select(line => line.Split('\t', 3)).Select(parts => (Since: double.Parse(parts[1], CultureInfo.InvariantCulture), State: parts[2]))
             .ToArray();
+        // A state is told with what coming back from a save of it gives, where that differs from how it stands.
         var standing = states.Where((entry, i) => i == states.Length - 1 || states[i + 1].Since > since)
-            .Select(entry => entry.State).Distinct().ToArray();
-        var (resumed, stored) = Resume(Path.Combine(folder, Preferences.FileName), standing);
-        Require(standing.Contains(resumed), $"A kill at {killedBy:F2} s, in {lastBeat[2]}, came back as\n  {resumed}\n"
-            + $"({stored}) in place of one of\n  {string.Join("\n  ", standing)}");
+            .SelectMany(entry => entry.State.Split('\t')).Distinct().ToArray();
+        var store = Path.Combine(folder, Preferences.FileName);
+        var (resumed, stored) = Resume(store, standing);
+        if (!resumed.Any(standing.Contains))
+        {
+            standing = [.. standing, .. FrameUnderWay(seed, told, killedBy).Except(standing)];
+            (resumed, stored) = Resume(store, standing);
+        }
+        Require(resumed.Any(standing.Contains), $"A kill at {killedBy:F2} s, in {lastBeat[2]}, came back as\n  "
+            + $"{string.Join("\n  or ", resumed)}\n({stored}) in place of one of\n  {string.Join("\n  ", standing)}");
     }
 
-    /// <summary>What a player finds on coming back to the store, in the terms of the states that it may give.</summary>
-    static (string State, string Stored) Resume(string store, string[] standing)
+    /// <summary>
+    /// What the frame under way at the kill may have stored. The game writes some changes at once, such as coins and
+    /// the win that brings them, and a timed write of the store may be done by then too, both before the frame's state
+    /// is told. An episode plays the same every time, so playing it again up to the next beat tells that state.
+    /// </summary>
+    static IEnumerable<string> FrameUnderWay(int seed, string[] told, double killedBy)
+    {
+        List<string> again = [];
+        using (var program = Start(seed))
+        {
+            try
+            {
+                while (program.StandardOutput.ReadLine() is { } line && line.EndsWith(LineEnd, StringComparison.Ordinal))
+                {
+                    again.Add(line[..^LineEnd.Length]);
+                    if (line.Split('\t') is [TimeLine, var time, _, _] && double.Parse(time, CultureInfo.InvariantCulture) > killedBy)
+                        break;
+                }
+            }
+            finally
+            {
+                program.Kill();
+                program.WaitForExit();
+                if (again is [var folder, ..] && Directory.Exists(folder.Split('\t')[1]))
+                    Directory.Delete(folder.Split('\t')[1], recursive: true);
+            }
+        }
+        Require(again.Count > told.Length && again.Skip(1).Take(told.Length - 1).SequenceEqual(told.Skip(1)),
+            "The episode played otherwise when it was played again.");
+        return again.Skip(told.Length).Where(line => line.StartsWith(StateLine + "\t", StringComparison.Ordinal))
+            .SelectMany(line => line.Split('\t')[2..]);
+    }
+
+    /// <summary>
+    /// What a player may find on coming back to the store, in the terms of the states that it may give: the menu, and
+    /// the game that a state names as entering it from there gives it.
+    /// </summary>
+    static (string[] States, string Stored) Resume(string store, string[] standing)
     {
         using (var document = JsonDocument.Parse(File.ReadAllBytes(store)))
             Require(document.RootElement.ValueKind == JsonValueKind.Object, "The store is not an object.");
@@ -143,30 +194,41 @@ public sealed class PlayKillTrial
         var errors = game.Device.Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToArray();
         Require(!File.ReadAllText(store).Contains(".unreadable-", StringComparison.Ordinal) && errors.Length == 0,
             $"The store was not readable: {string.Join(' ', errors)}");
-        var coins = GlobalSetting.Instance.Coin;
-        // Each state names the game that was open; coming back opens it as the player would.
-        var opened = standing.Select(state => GameOf(state)).FirstOrDefault(type => type is not null);
-        if (opened is { } type && type.Data().GameIsContinue)
+        var coins = $"{GlobalSetting.Instance.Coin} coins, ";
+        var inMenu = coins + InMenu;
+        if (standing.Select(GameOf).FirstOrDefault(type => type is not null) is not { } opened)
+            return ([inMenu], "");
+        var data = opened.Data();
+        var stored = $"it stored {data.GameStatus}, {data.GameStep} moves, continuing {data.GameIsContinue}";
+        if (data.GameIsContinue)
         {
             // A fixed orientation turns the window first.
             game.Settle();
-            game.Enter(type);
+            game.Enter(opened);
         }
-        var stored = opened is { } kind ? $"it stored {kind.Data().GameStatus}, {kind.Data().GameStep} moves, continuing {kind.Data().GameIsContinue}" : "";
-        return ((opened is { } shown ? $"{coins} coins, {TableOf(game, shown)}" : $"{coins} coins, {InMenu}"), stored);
+        return ([inMenu, coins + TableOf(game, opened, () => game.Table)], stored);
     }
 
-    const string InMenu = "in the menu";
+    static string StateOf(GameDriver game)
+    {
+        var coins = $"{GlobalSetting.Instance.Coin} coins, ";
+        if (game.OpenPage is not { } page)
+            return coins + InMenu;
+        var (table, resumed) = (TableOf(game, page.GameType, () => game.Table), TableOf(game, page.GameType, () => game.TableAsResumed));
+        return table == resumed ? coins + table : $"{coins}{table}\t{coins}{resumed}";
+    }
 
-    static string StateOf(GameDriver game) => $"{GlobalSetting.Instance.Coin} coins, "
-        + (game.OpenPage is { } page ? TableOf(game, page.GameType) : InMenu);
+    /// <summary>The menu, and the games that it keeps for later, each of which entering gives back as it was left.</summary>
+    static string InMenu => "in the menu" + string.Concat(Enum.GetValues<GameType>().Where(type => type.Data().GameIsContinue).Select(type =>
+        $", keeping {type} at {type.Data().GameStep} moves, score {type.Data().GameScore}, undoing {string.Join('|', type.UndoList())}"));
 
     static GameType? GameOf(string state) =>
         Enum.GetValues<GameType>().Cast<GameType?>().FirstOrDefault(type => state.Contains($" {type}: ", StringComparison.Ordinal));
 
-    static string TableOf(GameDriver game, GameType type) => game.OpenPage is { Data.IsUnfinished: true } page && page.GameType == type
-        ? $" {type}: {string.Join(" / ", game.Piles)} score {page.Data.GameScore}, {page.Data.GameStep} moves, undoing {string.Join('|', type.UndoList())}"
-        : $" {type}: no game";
+    static string TableOf(GameDriver game, GameType type, Func<string> table) =>
+        game.OpenPage is { Data.IsUnfinished: true } page && page.GameType == type
+            ? $" {type}: {table()}, undoing {string.Join('|', type.UndoList())}"
+            : $" {type}: no game";
 
     static string PlaceOf(GameDriver game) => game.Cover?.GetType().Name
         ?? (game.OpenPage is { } page ? page.AnimationTransform.Children.Count > 0 ? $"{page.GameType} show" : $"{page.GameType}" : game.Run.SceneName);

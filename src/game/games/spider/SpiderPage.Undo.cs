@@ -16,8 +16,12 @@ public sealed partial class SpiderPage
 
     protected override void UodoStep()
     {
+        var uncollects = StepActions[^1].To == Pile.Collection;
+        // Nothing is kept while the runs return, and the change before may not have been kept yet.
+        if (uncollects)
+            KeepSaved();
         ScoreChange(-SpiderRules.UndoCost);
-        if (StepActions[^1].To != Pile.Collection)
+        if (!uncollects)
         {
             UndoAction();
             return;

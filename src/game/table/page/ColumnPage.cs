@@ -80,8 +80,11 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
         if (!IsPlaying)
             return;
         StartClock();
+        // Nothing is kept while cards are in the hand, and the last change may have come too soon after the last keep
+        // to have been kept yet. Cards lifted in place of others leave the table as it was kept then.
+        var keep = !HasLift;
         CancelSelectCardList(quick: true);
-        RefreshSelected(card);
+        RefreshSelected(card, keep);
     }
 
     protected override void OnPlayerRelease(PokerCard card)
@@ -123,12 +126,14 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
             card.ShakeCard();
     }
 
-    void RefreshSelected(PokerCard card)
+    void RefreshSelected(PokerCard card, bool keep)
     {
         var pile = PileOf(card.CardColumn);
         var index = pile.IndexOf(card);
         if (index < 0 || card.IsBack || index < CardListAbleToMoveNumber(card.CardColumn))
             return;
+        if (keep)
+            KeepSaved();
         foreach (var lifted in pile[index..])
         {
             lifted.CompleteTweens();
