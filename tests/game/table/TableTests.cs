@@ -191,30 +191,38 @@ public class TableTests
             game.Settle();
             DrawList picture = new();
             // Some frames first, so that work begun before the table came to rest has finished.
-            Allocations(game, picture);
-            // What a still game spends from frame to frame it spends again in the next two seconds. A single frame's
-            // bytes that never come back are no such cost, and have been seen only in a run crowded by other tests.
-            var first = Allocations(game, picture);
-            var again = first.Count > 0 ? Allocations(game, picture) : [];
-            Assert.True(again.Count == 0, $"Frames of {place} allocated: {string.Join(", ", again)}, after {string.Join(", ", first)}.");
+            for (var frame = 0; frame < 120; frame++)
+                Measure(game, picture);
+            // Two seconds of frames that ran without a collection, out of at most twenty.
+            List<string> allocating = [];
+            var measured = 0;
+            for (var frame = 0; frame < 1200 && measured < 120; frame++)
+            {
+                if (Measure(game, picture) is not { } bytes)
+                    continue;
+                measured++;
+                if (bytes.Step + bytes.Drawing > 0)
+                    allocating.Add($"frame {game.Run.Frame} {bytes.Step} bytes in the step and {bytes.Drawing} in the drawing");
+            }
+            Assert.True(measured == 120, $"Only {measured} frames of {place} ran without a collection.");
+            Assert.True(allocating.Count == 0, $"{allocating.Count} frames of {place} allocated: {string.Join(", ", allocating.Take(5))}.");
         }
     }
 
-    /// <summary>Two seconds of frames, and what each that allocated spent on its updates and on its drawing.</summary>
-    static List<string> Allocations(GameDriver game, DrawList picture)
+    /// <summary>
+    /// What a frame allocated in its updates and in its drawing; null when a collection paused the game during it. Such a
+    /// pause, for a collection that other threads' allocations brought on, can raise the thread's count by up to some
+    /// kilobytes in code that allocates nothing, so that frame proves nothing either way.
+    /// </summary>
+    static (long Step, long Drawing)? Measure(GameDriver game, DrawList picture)
     {
-        List<string> allocating = new(capacity: 120);
-        for (var frame = 0; frame < 120; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Clock.Advance(Platform.Run.TickSeconds);
-            game.Run.Step(Platform.Run.TickSeconds);
-            var stepped = GC.GetAllocatedBytesForCurrentThread();
-            game.Run.Draw(picture);
-            var drawn = GC.GetAllocatedBytesForCurrentThread();
-            if (drawn > before)
-                allocating.Add($"frame {game.Run.Frame} {stepped - before} bytes in the step and {drawn - stepped} in the drawing");
-        }
-        return allocating;
+        var paused = GC.GetTotalPauseDuration();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Clock.Advance(Platform.Run.TickSeconds);
+        game.Run.Step(Platform.Run.TickSeconds);
+        var stepped = GC.GetAllocatedBytesForCurrentThread();
+        game.Run.Draw(picture);
+        var drawn = GC.GetAllocatedBytesForCurrentThread();
+        return GC.GetTotalPauseDuration() == paused ? (stepped - before, drawn - stepped) : null;
     }
 }
