@@ -57,7 +57,7 @@ public sealed class ClickWindowTests(PublishedCopy copy) : IDisposable
         using var load = new Load(LongestLoad);
         var program = screen.Start("env", "LIBGL_ALWAYS_SOFTWARE=1", copy.Program, "--offline",
             "--size", $"{VirtualScreen.Size.X}x{VirtualScreen.Size.Y}", "--language", Languages.English, "--data-dir", data.Root);
-        VirtualScreen.Await(() => program.HasExited || screen.FindWindow("Quillmere"), "the window");
+        screen.AwaitWindow(program);
         // The window manager gives the window a frame, inside the screen; the driven game takes the same shape, and the
         // window is where its picture is.
         var window = Locate(program, game);

@@ -83,22 +83,20 @@ public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
     public void TheWindowComesBackAsItWasClosedFillsTheScreenOnEitherRequestAndSurvivesItsDestruction()
     {
         var game = Open();
-        screen.Input($"windowsize --sync {screen.Window} 900 600");
-        screen.Input($"windowmove --sync {screen.Window} 100 50");
-        var closed = AwaitGeometry("900x600");
+        var closed = screen.Place(900, 600, 100, 50);
         screen.Terminate(game);
         Assert.Equal(0, VirtualScreen.Outcome(game).ExitCode);
 
         game = Open();
-        Assert.Equal(closed, AwaitGeometry("900x600"));
+        Assert.Equal(closed, screen.AwaitGeometry("900x600"));
         screen.Input($"key --window {screen.Window} F11");
-        AwaitGeometry("1280x720");
+        screen.AwaitGeometry("1280x720");
         // The table fills the screen, to its far corner.
         VirtualScreen.Await(() => screen.Pixels[^1] != 0, "a picture over the whole screen");
         screen.Command("wmctrl", "-i", "-r", screen.Window, "-b", "remove,fullscreen");
-        AwaitGeometry("900x600");
+        screen.AwaitGeometry("900x600");
         screen.Command("wmctrl", "-i", "-r", screen.Window, "-b", "add,fullscreen");
-        AwaitGeometry("1280x720");
+        screen.AwaitGeometry("1280x720");
 
         screen.Input($"windowclose {screen.Window}");
         Assert.Equal((0, ""), VirtualScreen.Outcome(game));
@@ -132,16 +130,9 @@ public sealed class PublishedProgramTests(PublishedCopy copy) : IDisposable
     Process Open()
     {
         var game = screen.Start(copy.Program, "--offline", "--data-dir", data.Root);
-        VirtualScreen.Await(() => game.HasExited || screen.FindWindow("Quillmere"), "the window");
+        screen.AwaitWindow(game);
         Assert.False(game.HasExited, "The program ended at once.");
         return game;
-    }
-
-    string AwaitGeometry(string size)
-    {
-        var geometry = "";
-        VirtualScreen.Await(() => (geometry = screen.Geometry()).EndsWith(size, StringComparison.Ordinal), $"a window of {size}");
-        return geometry;
     }
 
     static void CopyFolder(string from, string to)

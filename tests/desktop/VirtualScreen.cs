@@ -86,6 +86,27 @@ sealed class VirtualScreen : IDisposable
 
     public bool FindWindow(string title) => WindowsCalled(title).Length > 0;
 
+    /// <summary>Waits for the program's window to open, or for the program to end before it does.</summary>
+    public void AwaitWindow(Process program) => Await(() => program.HasExited || FindWindow("Quillmere"), "the window");
+
+    /// <summary>Sizes and moves the program's window, and gives its place and size once it has that size.</summary>
+    public string Place(int width, int height, int x, int y)
+    {
+        Input($"windowsize --sync {Window} {width} {height}");
+        Input($"windowmove --sync {Window} {x} {y}");
+        return AwaitGeometry($"{width}x{height}");
+    }
+
+    /// <summary>Waits for the program's window to have a size, and gives its place and size then.</summary>
+    /// <param name="kept">What else to say when it never does.</param>
+    public string AwaitGeometry(string size, Func<string>? kept = null)
+    {
+        var geometry = "";
+        for (var waited = Stopwatch.StartNew(); !(geometry = Geometry()).EndsWith(size, StringComparison.Ordinal); Thread.Sleep(50))
+            Assert.True(waited.Elapsed < Patience, $"Waited in vain for a window of {size}: it stands at {geometry}{kept?.Invoke()}.");
+        return geometry;
+    }
+
     /// <summary>The window's place and size, as "x,y WxH".</summary>
     public string Geometry()
     {

@@ -11,6 +11,8 @@ public sealed class WindowPlaceTests : IDisposable
     readonly VirtualScreen screen = new(withWindowManager: true);
     readonly TempFolder data = new();
 
+    string KeptSaid() => $", and {Kept} is kept";
+
     string Kept => File.Exists(data[WindowPlacement.FileName]) ? File.ReadAllText(data[WindowPlacement.FileName]) : "";
 
     public void Dispose()
@@ -23,13 +25,11 @@ public sealed class WindowPlaceTests : IDisposable
     public void TheWindowReturnsToItsPlaceFromFullScreenAndMaximisedAfterAnyStartAndAKill()
     {
         var game = Open();
-        screen.Input($"windowsize --sync {screen.Window} 900 600");
-        screen.Input($"windowmove --sync {screen.Window} 200 100");
-        var placed = AwaitGeometry("900x600");
+        var placed = screen.Place(900, 600, 200, 100);
 
         // Kept as it changes, so that a kill doesn't lose it.
         screen.Input($"key --window {screen.Window} F11");
-        AwaitGeometry("1280x720");
+        screen.AwaitGeometry("1280x720", KeptSaid);
         VirtualScreen.Await(() => Kept.Contains("\"fullScreen\": true", StringComparison.Ordinal), "the full screen kept");
         game.Kill();
         game.WaitForExit();
@@ -38,18 +38,18 @@ public sealed class WindowPlaceTests : IDisposable
         for (var round = 0; round < 2; round++)
         {
             game = Open();
-            AwaitGeometry("1280x720");
+            screen.AwaitGeometry("1280x720", KeptSaid);
             screen.Input($"key --window {screen.Window} F11");
-            Assert.Equal(placed, AwaitGeometry("900x600"));
+            Assert.Equal(placed, screen.AwaitGeometry("900x600", KeptSaid));
             screen.Input($"key --window {screen.Window} F11");
-            AwaitGeometry("1280x720");
+            screen.AwaitGeometry("1280x720", KeptSaid);
             Close(game);
         }
 
         game = Open();
-        AwaitGeometry("1280x720");
+        screen.AwaitGeometry("1280x720", KeptSaid);
         screen.Input($"key --window {screen.Window} F11");
-        AwaitGeometry("900x600");
+        screen.AwaitGeometry("900x600", KeptSaid);
         screen.Command("wmctrl", "-i", "-r", screen.Window, "-b", "add,maximized_vert,maximized_horz");
         VirtualScreen.Await(() => Kept.Contains("\"maximised\": true", StringComparison.Ordinal), "the maximised window kept");
         Close(game);
@@ -57,14 +57,14 @@ public sealed class WindowPlaceTests : IDisposable
         game = Open();
         VirtualScreen.Await(() => !screen.Geometry().EndsWith("900x600", StringComparison.Ordinal), "the window maximised again");
         screen.Command("wmctrl", "-i", "-r", screen.Window, "-b", "remove,maximized_vert,maximized_horz");
-        Assert.Equal(placed, AwaitGeometry("900x600"));
+        Assert.Equal(placed, screen.AwaitGeometry("900x600", KeptSaid));
         Close(game);
     }
 
     Process Open()
     {
         var game = screen.Start("dotnet", Program, "--offline", "--data-dir", data.Root);
-        VirtualScreen.Await(() => game.HasExited || screen.FindWindow("Quillmere"), "the window");
+        screen.AwaitWindow(game);
         if (game.HasExited)
             Assert.Fail($"The program ended at once: {VirtualScreen.ErrorsOf(game)}");
         return game;
@@ -76,11 +76,4 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.Equal((0, ""), VirtualScreen.Outcome(game));
     }
 
-    string AwaitGeometry(string size)
-    {
-        var geometry = "";
-        for (var waited = Stopwatch.StartNew(); !(geometry = screen.Geometry()).EndsWith(size, StringComparison.Ordinal); Thread.Sleep(50))
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"Waited in vain for a window of {size}: it stands at {geometry}, and {Kept} is kept.");
-        return geometry;
-    }
 }

@@ -167,7 +167,7 @@ public sealed class WindowsProgramTests : IClassFixture<WindowsCopy>, IDisposabl
     Process Open()
     {
         var game = wine.Start("wine", copy.Program, "--offline", "--size", $"{Size.X}x{Size.Y}", "--language", Languages.English);
-        VirtualScreen.Await(() => game.HasExited || screen.FindWindow("Quillmere"), "the window");
+        screen.AwaitWindow(game);
         Ended(game, "at once");
         screen.Input($"mousemove --window {screen.Window} 0 0");
         var pointer = screen.Said("xdotool", "getmouselocation").Split(' ');
