@@ -19,6 +19,7 @@ public sealed partial class GameDriver
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(options.FrameSeconds);
+            PlayedTime += options.FrameSeconds;
             Web.Step();
             TakeRequestedShape();
             Run.Step(options.FrameSeconds);

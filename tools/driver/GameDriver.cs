@@ -40,6 +40,12 @@ public sealed partial class GameDriver : IDisposable
 
     public Run Run { get; private set; }
     public SteppedClock Clock { get; }
+
+    /// <summary>
+    /// Seconds of frames run since launch, restarts included. Unlike the clock, which a test may move on while the game
+    /// is away, this is the time that the game has had to do anything, such as write what changed.
+    /// </summary>
+    public double PlayedTime { get; private set; }
     public FakeDevice Device { get; }
     public FakeWeb Web { get; }
     public DataFolder Files { get; }

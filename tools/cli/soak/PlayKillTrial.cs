@@ -40,13 +40,15 @@ public sealed class PlayKillTrial
         {
             if (lastState is null)
                 Tell($"{FolderLine}\t{game.Files.Root}");
-            var now = game.Clock.RealTime.ToString("R", CultureInfo.InvariantCulture);
+            // Told in the time that the game has played: the clock moved on over a focus loss gave it no frames in
+            // which to write what changed, and the last second before a kill is a second of play.
+            var now = game.PlayedTime.ToString("R", CultureInfo.InvariantCulture);
             // Between two moves, as while cards are lifted, the table stands as it stood before them.
             if (game.OpenPage is not { IsBetweenMoves: true } && StateOf(game) is var state && state != lastState)
                 Tell($"{StateLine}\t{now}\t{lastState = state}");
-            if (game.Clock.RealTime < nextBeat)
+            if (game.PlayedTime < nextBeat)
                 return;
-            nextBeat = game.Clock.RealTime + Heartbeat;
+            nextBeat = game.PlayedTime + Heartbeat;
             Tell($"{TimeLine}\t{now}\t{PlaceOf(game)}");
         }, played: () => Tell(EndLine));
     }

@@ -76,7 +76,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         foreach (var deal in unsaved)
             dealt.Remove(deal);
         unsaved.Clear();
-        var since = game.Clock.RealTime - KillLoss;
+        var since = game.PlayedTime - KillLoss;
         foreach (var (type, tables) in recent)
         {
             HashSet<string> back = [.. tables.Where((entry, i) => i == tables.Count - 1 || tables[i + 1].Since > since).SelectMany(entry => entry.Resumed)];
@@ -88,7 +88,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
                 continue;
             if (saved.TryGetValue(type, out var before) && (isNew || savedAt[type] >= tables[^1].Since))
                 back.UnionWith(before);
-            (saved[type], savedAt[type]) = (back, game.Clock.RealTime);
+            (saved[type], savedAt[type]) = (back, game.PlayedTime);
         }
         recent.Clear();
     }
@@ -156,13 +156,13 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
         if (game.OpenPage is not { } page)
             return;
         saved[page.GameType] = Saved;
-        savedAt[page.GameType] = game.Clock.RealTime;
+        savedAt[page.GameType] = game.PlayedTime;
         unsaved.RemoveWhere(deal => deal.Item1 == page.GameType);
     }
 
     void NoteStanding(GameType type)
     {
-        var now = game.Clock.RealTime;
+        var now = game.PlayedTime;
         var tables = recent.TryGetValue(type, out var known) ? known : recent[type] = [];
         var table = Table;
         if (tables is [.., (_, var last, _)] && last == table)
