@@ -43,7 +43,7 @@ public sealed class DiskTests
     }
 
     [AsSuperuserFact]
-    public void ADownloadLeavesTheRoomThatTheStoreNeeds()
+    public void ANearlyFullDiskFetchesNoThemeFileUnaskedAndKeepsTheRoomThatTheStoreNeeds()
     {
         using ThemeSite site = new();
         SmallDisk? disk = null;
@@ -56,9 +56,19 @@ public sealed class DiskTests
         using (disk)
         {
             game.Settle();
-            Assert.True(game.Files.Exists("ThemeBgAB") || game.Files.List("bg").Count > 0, "Nothing came at all.");
-            Assert.Contains(game.Device.Log, line => line.Message.Contains("saved games need", StringComparison.Ordinal));
-            Assert.InRange(disk!.FreeBytes, game.Run.Preferences.RoomToKeep, long.MaxValue);
+            game.RestartDaysLater(2);
+            // A file that can't be kept is not fetched, at the first start or at any later one.
+            Assert.DoesNotContain(game.Web.Requests, url => url.Contains("/bg/") || url.Contains("/ab/"));
+            Assert.Contains(game.Device.Log, line => line.Message.Contains("bytes are left for theme files", StringComparison.Ordinal));
+
+            // One that the player asks for is fetched, and still not kept at the saved games' expense.
+            var asked = site.Config.ThemeItemList[1];
+            disk!.Fill(leaving: game.Run.Preferences.RoomToKeep + site.Files[asked.CardsPath].Length / 2);
+            ThemeManager.Instance.RequestTheme(asked);
+            game.Settle();
+            Assert.Equal(1, game.RequestsFor(asked.ABName));
+            Assert.False(game.Files.Exists(asked.CardsPath));
+            Assert.InRange(disk.FreeBytes, game.Run.Preferences.RoomToKeep, long.MaxValue);
             Assert.Null(game.Run.Preferences.Trouble);
         }
     }

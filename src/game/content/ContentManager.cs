@@ -16,6 +16,9 @@ public abstract class ContentManager : Node
         Run.Current.Preferences.Flush();
     }
 
+    /// <summary>The room that most disks give a file at the least, and in multiples of which they give it.</summary>
+    const int DiskBlock = 4096;
+
     public static bool ExistFile(string path) => Run.Current.Host.Files.Exists(path);
 
     public static void DeleteAssetBundle(string path) => Try(Run.Current.Host, files => files.Delete(path));
@@ -44,9 +47,10 @@ public abstract class ContentManager : Node
     {
         var host = Run.Host;
         var keep = Run.Preferences.RoomToKeep;
+        var taken = (bytes.Length + DiskBlock - 1L) / DiskBlock * DiskBlock;
         return Run.InBackground(() => Try(host, files =>
         {
-            if (files.FreeBytes - bytes.Length < keep)
+            if (files.FreeBytes - taken < keep)
                 throw new IOException($"{path} is not kept: the disk has only {files.FreeBytes:N0} bytes free, and the saved games need {keep:N0}.");
             files.Write(path, bytes);
         }));

@@ -1,8 +1,9 @@
 namespace Quillmere.Content;
 
 // The themes' files stay within bounds, whatever a host lists: so many themes, so much room, and no file of a theme
-// that is no longer listed. Files come unasked only while any file fits, so nothing is fetched to be thrown away; a
-// theme that the player asks for makes its room by letting go of the least recently used themes that aren't in use.
+// that is no longer listed. Files come unasked only while any file fits, in the cache and on the disk, so nothing is
+// fetched to be thrown away; a theme that the player asks for makes its room by letting go of the least recently used
+// themes that aren't in use.
 public sealed partial class ThemeManager
 {
     /// <summary>The preference that lists the themes by their backgrounds' stem, from the least recently used.</summary>
@@ -111,15 +112,23 @@ public sealed partial class ThemeManager
         });
     }
 
-    /// <summary>How many more bytes the theme files may take, measured in the background.</summary>
+    /// <summary>
+    /// How many more bytes the theme files may take, measured in the background: within the cache's bound, and within
+    /// what the disk has free beyond the room that the saved games need.
+    /// </summary>
     Task<long> MeasureRoom()
     {
         var host = Run.Host;
+        var keep = Run.Preferences.RoomToKeep;
         return Run.InBackground(() =>
         {
-            long used = 0;
-            Try(host, files => used = ThemeFolders.Sum(folder => files.List(folder).Values.Sum()));
-            return MaxCacheBytes - used;
+            long used = 0, free = long.MaxValue;
+            Try(host, files =>
+            {
+                used = ThemeFolders.Sum(folder => files.List(folder).Values.Sum());
+                free = files.FreeBytes;
+            });
+            return Math.Min(MaxCacheBytes - used, free - keep);
         });
     }
 }

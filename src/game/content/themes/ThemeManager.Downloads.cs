@@ -59,7 +59,7 @@ public sealed partial class ThemeManager
             var room = measuring.Result;
             if (!wanted && room < MaxFileBytes)
             {
-                Debugger.Warn("{0} is refused: only {1} of the {2} bytes for theme files are left.", path, Math.Max(room, 0), MaxCacheBytes);
+                Debugger.Warn("{0} is refused: only {1} bytes are left for theme files, in the cache's {2} and on the disk.", path, Math.Max(room, 0), MaxCacheBytes);
                 continue;
             }
             var request = Fetch(ResourceUrl(path), MaxFileBytes, open);
@@ -73,7 +73,7 @@ public sealed partial class ThemeManager
                 yield return Wait.For(making);
                 if (!making.Result)
                 {
-                    Debugger.Warn("{0} is refused: the themes in use leave no room for its {1} bytes.", path, body.Length);
+                    Debugger.Warn("{0} is refused: letting go of the themes not in use leaves no room for its {1} bytes.", path, body.Length);
                     continue;
                 }
             }
