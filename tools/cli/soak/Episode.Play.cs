@@ -21,7 +21,8 @@ public sealed partial class Episode
 
     readonly Dictionary<(GameType, string Deal), Solution?> solutions = [];
 
-    bool IsAtTable => game is { Cover: null, OpenPage.IsPlaying: true, IsAtRest: true };
+    // A tap that leaves the table, as on Home, takes effect at the next frame, while the page still stands.
+    bool IsAtTable => game is { Cover: null, OpenPage.IsPlaying: true, IsAtRest: true, Run.IsLoadingScene: false };
 
     void PlayToWin()
     {
