@@ -30,10 +30,12 @@ public sealed class DesktopGame : IDisposable
             log.Write(LogLevel.Debug, $"Removed {drafts} unfinished writes left by the last run.");
         ComposeCache.Use(files);
         var placement = WindowPlacement.Read(files);
-        var warming = WarmUp.Begin(options.Size ?? placement?.Size ?? GameWindow.DefaultSize);
+        var language = options.Language ?? Languages.OfSystem();
+        var typesetter = Typesetter.For(language);
+        var warming = WarmUp.Begin(options.Size ?? placement?.Size ?? GameWindow.DefaultSize, typesetter);
         try
         {
-            Window = new(options.Size, placement);
+            Window = new(options.Size, placement, typesetter);
         }
         catch (Exception exception)
         {
@@ -47,7 +49,7 @@ public sealed class DesktopGame : IDisposable
         signals = new();
         (this.options, this.files) = (options, files);
         speakers = new(AssetFolder.Shipped, log);
-        Run = Startup.CreateRun(CreateHost(options, files, log), deployment, Window.PixelSize);
+        Run = Startup.CreateRun(CreateHost(language, typesetter, files, log), deployment, Window.PixelSize);
         Run.ResourceMissing += resource => log.Write(LogLevel.Warn, $"Missing resource: {resource}");
         AppGameRoot.Launch(Run);
         Loop = new(Run, Window, speakers);
@@ -101,18 +103,18 @@ public sealed class DesktopGame : IDisposable
         Run.Preferences.Flush();
     }
 
-    Host CreateHost(LaunchOptions options, DataFolder files, ILog log)
+    Host CreateHost(string language, Typesetter typesetter, DataFolder files, ILog log)
     {
         SystemClock clock = new();
         return new()
         {
             Clock = clock,
             Assets = AssetFolder.Shipped,
-            Typesetter = Typesetter.Shipped,
+            Typesetter = typesetter,
             Audio = speakers,
             Files = files,
             Http = new WebRouter(new(new(AssetFolder.Shipped.Root), clock), options.Offline ? null : new Network(log)),
-            Device = new DesktopDevice(Window, options.Language ?? Languages.OfSystem()),
+            Device = new DesktopDevice(Window, language),
             Log = log,
             Writer = TaskScheduler.Default,
         };

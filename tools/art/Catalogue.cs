@@ -13,5 +13,6 @@ public static class Catalogue
         ["backgrounds"] = Scenery.SceneryGroups.Backgrounds,
         ["rules"] = Scenery.SceneryGroups.Rules,
         ["sounds"] = Sounds.SoundBank.Build,
+        ["fonts"] = ChineseFaces.Build,
     };
 }

@@ -38,7 +38,7 @@ public sealed partial class GameDriver
     {
         judgedBefore = PicturesChecked;
         screen?.Dispose();
-        screen = new(Run.ScreenSize);
+        screen = new(Run.ScreenSize, typesetter: Typesetter.For(options.Language));
         screen.Renderer.Check = new(folder)
         {
             Interval = options.CheckInterval,

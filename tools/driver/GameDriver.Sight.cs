@@ -73,7 +73,7 @@ public sealed partial class GameDriver
 
     OffscreenRenderer Paint()
     {
-        OffscreenRenderer screen = new(Run.ScreenSize);
+        OffscreenRenderer screen = new(Run.ScreenSize, typesetter: Typesetter.For(options.Language));
         Run.Draw(picture);
         screen.Draw(picture);
         return screen;

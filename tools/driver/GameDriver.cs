@@ -25,7 +25,7 @@ public sealed partial class GameDriver : IDisposable
         {
             Clock = Clock,
             Assets = AssetFolder.Shipped,
-            Typesetter = Typesetter.Shipped,
+            Typesetter = Typesetter.For(options.Language),
             Audio = Device,
             Files = Files,
             Http = Web,

@@ -25,12 +25,14 @@ public sealed unsafe class OffscreenRenderer : IDisposable
     readonly SDL_Renderer* software;
 
     /// <param name="throughSdl">Draws with SDL's software renderer, which takes the calls that a graphics card does.</param>
-    public OffscreenRenderer(Vector2 size, bool throughSdl = false)
+    /// <param name="typesetter">The typesetter of the language drawn; English's when none is given.</param>
+    public OffscreenRenderer(Vector2 size, bool throughSdl = false, Typesetter? typesetter = null)
     {
+        typesetter ??= Typesetter.Shipped;
         Pixels = new((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Opaque);
         if (!throughSdl)
         {
-            Renderer = new(new SkiaGraphics(new BitmapPixels(Pixels), Typesetter.Shipped), Typesetter.Shipped);
+            Renderer = new(new SkiaGraphics(new BitmapPixels(Pixels), typesetter), typesetter);
             return;
         }
         lock (RendererList)
@@ -38,7 +40,7 @@ public sealed unsafe class OffscreenRenderer : IDisposable
             surface = Sdl.SurfaceOver(Pixels);
             software = Sdl.Check(SDL_CreateSoftwareRenderer(surface), "create a software renderer");
         }
-        Renderer = new(new SdlGraphics(software, Typesetter.Shipped), Typesetter.Shipped);
+        Renderer = new(new SdlGraphics(software, typesetter), typesetter);
     }
 
     public SKBitmap Pixels { get; }

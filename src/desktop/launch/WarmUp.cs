@@ -17,8 +17,9 @@ static class WarmUp
 
     /// <summary>Starts the work; the task ends when all of it has.</summary>
     /// <param name="window">The window's likely size in pixels, which the menu's felt covers.</param>
-    public static Task Begin(Vector2 window) =>
-        Task.WhenAll(Task.Run(Drawing), Task.Run(Records), Task.Run(() => DecodeFelt(window)), Task.Run(Sprites));
+    /// <param name="typesetter">The typesetter of the player's language, whose faces are read ahead.</param>
+    public static Task Begin(Vector2 window, Typesetter typesetter) => Task.WhenAll(
+        Task.Run(() => Drawing(typesetter)), Task.Run(Records), Task.Run(() => DecodeFelt(window)), Task.Run(Sprites));
 
     static void Sprites()
     {
@@ -36,9 +37,9 @@ static class WarmUp
             felt.DecodeAhead(felt.Size * MathF.Max(window.X / felt.Size.X, window.Y / felt.Size.Y));
     }
 
-    static void Drawing() => Parallel.Invoke(
-        () => Raster.Of(Typesetter.Shipped, "Q", fontPixels: 24, bold: false).Dispose(),
-        () => Raster.Of(Typesetter.Shipped, "Q", fontPixels: 24, bold: true).Dispose());
+    static void Drawing(Typesetter typesetter) => Parallel.Invoke(
+        () => Raster.Of(typesetter, "Q", fontPixels: 24, bold: false).Dispose(),
+        () => Raster.Of(typesetter, "Q", fontPixels: 24, bold: true).Dispose());
 
     static void Records()
     {

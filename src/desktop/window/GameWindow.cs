@@ -44,7 +44,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <param name="size">For this run only, at the display's scale; null for the placement, or the default at the display's scale that fits it.</param>
     /// <param name="placement">How the window was when it last closed.</param>
-    public GameWindow(Vector2? size, WindowPlacement? placement = null)
+    public GameWindow(Vector2? size, WindowPlacement? placement = null, Typesetter? typesetter = null)
     {
         StartVideo();
         var display = SDL_GetPrimaryDisplay();
@@ -63,7 +63,8 @@ public sealed unsafe class GameWindow : IDisposable
             { IsMaximised: true } => SDL_WindowFlags.SDL_WINDOW_MAXIMIZED,
             _ => 0,
         };
-        Renderer = new(CreateGraphics(window, out renderer), Typesetter.Shipped);
+        typesetter ??= Typesetter.Shipped;
+        Renderer = new(CreateGraphics(window, typesetter, out renderer), typesetter);
         SDL_SetWindowMinimumSize(window, CommonOptions.MinSide, CommonOptions.MinSide);
         SetVSync(true);
         (normalPlace, normalSize) = (restored?.Place ?? Place, opening);
@@ -210,16 +211,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    static IGraphics CreateGraphics(SDL_Window* window, out SDL_Renderer* renderer)
+    static IGraphics CreateGraphics(SDL_Window* window, Typesetter typesetter, out SDL_Renderer* renderer)
     {
         if (GraphicsChoice.DrawsInMemory)
         {
             GraphicsChoice.KeepSurfaceInMemory();
             renderer = null;
-            return new SkiaGraphics(new SurfacePixels(window), Typesetter.Shipped);
+            return new SkiaGraphics(new SurfacePixels(window), typesetter);
         }
         renderer = Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
-        return new SdlGraphics(renderer, Typesetter.Shipped);
+        return new SdlGraphics(renderer, typesetter);
     }
 
     // Only where some display still shows the whole window: a display may have gone since it closed.

@@ -18,6 +18,9 @@ public sealed class Lettering(string fontName)
     /// <summary>The text centred on x = 0 and standing on y = 0, condensed where it would be too wide.</summary>
     public Shape Outline(string text, float capHeight, float maxWidth = float.MaxValue)
     {
+        // A letter that the face lacks would leave a gap in the picture, and nothing would say so.
+        if (!font.ContainsGlyphs(text))
+            throw new ArgumentException($"{fontName} has no letter for some of \"{text}\".", nameof(text));
         Shape shape = new(font.GetTextPath(text, SKPoint.Empty));
         var bounds = shape.Path.TightBounds;
         var scaleY = capHeight / font.GetTextPath("H", SKPoint.Empty).TightBounds.Height;

@@ -15,6 +15,9 @@ public static class Collection
 
     static readonly Theme[] Themes = [new Blossom(), new Reef(), new Maple(), new Aurora(), new Starlight(), new Gilded()];
 
+    /// <summary>Every name of the themes on sale, in each language.</summary>
+    public static IEnumerable<string> Names => Themes.SelectMany(theme => new[] { theme.NameEN, theme.NameCN });
+
     static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
