@@ -44,6 +44,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <param name="size">For this run only, at the display's scale; null for the placement, or the default at the display's scale that fits it.</param>
     /// <param name="placement">How the window was when it last closed.</param>
+    /// <param name="typesetter">The typesetter of the player's language; English's when none is given.</param>
     public GameWindow(Vector2? size, WindowPlacement? placement = null, Typesetter? typesetter = null)
     {
         StartVideo();
