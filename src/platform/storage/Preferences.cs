@@ -280,29 +280,37 @@ public sealed class Preferences
                 return "it holds no object";
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                // A key counts as its value does: either could be the size of the store. One too long isn't even named.
+                // A key counts as its value does: either could be the size of the store. One too long to be kept isn't
+                // even read, and a long one is told by its length.
                 var keyLength = reader.HasValueSequence ? reader.ValueSequence.Length : reader.ValueSpan.Length;
-                var key = keyLength > MaxKeyNamed ? $"a key of {keyLength:N0} bytes" : reader.GetString()!;
+                var key = keyLength > MaxValueBytes ? "" : TextOf(ref reader);
                 reader.Read();
+                if (key is null)
+                {
+                    faults.Add("a key holds text that can't be written back");
+                    reader.Skip();
+                    continue;
+                }
+                var named = keyLength > MaxKeyNamed ? $"a key of {keyLength:N0} bytes" : key;
                 var length = keyLength + (reader.HasValueSequence ? reader.ValueSequence.Length : reader.ValueSpan.Length);
                 if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
                 {
-                    faults.Add($"{key} holds {(reader.TokenType == JsonTokenType.StartObject ? "an object" : "an array")}");
+                    faults.Add($"{named} holds {(reader.TokenType == JsonTokenType.StartObject ? "an object" : "an array")}");
                     reader.Skip();
                 }
                 else if (taken + length > MaxStoreBytes || length > MaxValueBytes)
-                    faults.Add($"{key} holds {length:N0} bytes with its key, more than is kept");
+                    faults.Add($"{named} holds {length:N0} bytes with its key, more than is kept");
                 else if (reader.TokenType == JsonTokenType.String)
                 {
                     if (TextOf(ref reader) is { } text)
                         values[key] = text;
                     else
-                        faults.Add($"{key} holds text that can't be written back");
+                        faults.Add($"{named} holds text that can't be written back");
                 }
                 else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number))
                     values[key] = number;
                 else
-                    faults.Add($"{key} holds {(reader.TokenType == JsonTokenType.Number ? "a number that is not a whole one of 32 bits" : reader.TokenType.ToString().ToLowerInvariant())}");
+                    faults.Add($"{named} holds {(reader.TokenType == JsonTokenType.Number ? "a number that is not a whole one of 32 bits" : reader.TokenType.ToString().ToLowerInvariant())}");
                 taken += length;
             }
             if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
