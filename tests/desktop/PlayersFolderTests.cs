@@ -95,6 +95,8 @@ public sealed class PlayersFolderTests : IDisposable
         var running = Assert.Single(copies, game => !game.HasExited);
         Assert.All(copies.Where(game => game != running), game =>
             Assert.Equal((1, $"quillmere: The game is already running on {Data}.\n"), VirtualScreen.Outcome(game)));
+        // Asked to end only once it is up, as a program that is still starting hasn't yet taken the system's requests.
+        screen.AwaitWindow(running);
         Quit(running);
     }
 

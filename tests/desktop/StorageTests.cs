@@ -189,7 +189,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void AFolderDeletedDuringPlayComesBackWithItsLock()
+    public void AFolderDeletedDuringPlayComesBackWithItsLockUnlessAnotherCopyTookItFirst()
     {
         DataFolder files = new(temp["data"]);
         using FolderLock held = new(files.Root);
@@ -197,6 +197,12 @@ public sealed class StorageTests : IDisposable
         Directory.Delete(files.Root, recursive: true);
         files.Write(Preferences.FileName, [1]);
         Assert.Throws<LaunchException>(() => new FolderLock(files.Root));
+
+        // Unless another copy started on the folder first: then the folder is that copy's.
+        Directory.Delete(files.Root, recursive: true);
+        using FolderLock other = new(files.Root);
+        Assert.Contains("already running", Assert.ThrowsAny<IOException>(() => files.Write(Preferences.FileName, [2])).Message);
+        Assert.False(File.Exists(Path.Combine(files.Root, Preferences.FileName)));
     }
 
     [Fact]

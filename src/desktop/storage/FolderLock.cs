@@ -69,7 +69,7 @@ public sealed class FolderLock : IDisposable
     {
         lock (taking)
         {
-            if (held is not null && File.Exists(file))
+            if (held is not null && StillNamesHeld())
                 return;
             try
             {
@@ -95,6 +95,9 @@ public sealed class FolderLock : IDisposable
     }
 
     IDisposable Take() => OperatingSystem.IsLinux() ? TakeOpened() : TakeManaged();
+
+    // A lock made anew in a folder deleted and made again may be another copy's, which started on it meanwhile.
+    bool StillNamesHeld() => held is SafeFileHandle handle ? UnixFile.Names(file, handle) : File.Exists(file);
 
     // Opened without waiting and never through a link, so a FIFO or a link where the lock belongs can't hang or lead
     // the game out of its folder.

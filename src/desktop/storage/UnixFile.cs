@@ -17,7 +17,8 @@ static partial class UnixFile
 
     const int Exclusive = 2, NoWait = 4;
 
-    const int EmptyPath = 0x1000, TypeAndSize = 0x1 | 0x200, StatxBytes = 256, ModeAt = 28, SizeAt = 40;
+    const int EmptyPath = 0x1000, NoFollowLink = 0x100, CurrentFolder = -100, TypeAndSize = 0x1 | 0x200, Identity = 0x100,
+        StatxBytes = 256, ModeAt = 28, InodeAt = 32, SizeAt = 40, DeviceAt = 136;
 
     const int TypeBits = 0xF000, RegularFile = 0x8000;
 
@@ -57,6 +58,27 @@ static partial class UnixFile
             type = *(ushort*)(buffer + ModeAt) & TypeBits;
             size = *(long*)(buffer + SizeAt);
             return result == 0;
+        }
+        finally
+        {
+            if (success)
+                handle.DangerousRelease();
+        }
+    }
+
+    /// <summary>Whether a path, not followed if it is a link, names the very file that is open on a handle.</summary>
+    public static unsafe bool Names(string path, SafeFileHandle handle)
+    {
+        var named = stackalloc byte[StatxBytes];
+        var open = stackalloc byte[StatxBytes];
+        var success = false;
+        handle.DangerousAddRef(ref success);
+        try
+        {
+            return Statx(CurrentFolder, path, NoFollowLink, Identity, named) == 0
+                && Statx((int)handle.DangerousGetHandle(), "", EmptyPath, Identity, open) == 0
+                && *(long*)(named + InodeAt) == *(long*)(open + InodeAt)
+                && *(long*)(named + DeviceAt) == *(long*)(open + DeviceAt);
         }
         finally
         {
