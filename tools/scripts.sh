@@ -54,9 +54,10 @@ publish_native() {
 # What the tests and tools need besides .NET: a virtual screen and a pointer for it, software OpenGL,
 # what SDL and Skia load, a window manager for the tests of full screen, a plain window to lay over the game's (xlogo),
 # the whole Chinese family that the game's Chinese faces are cut from and the subsetter that cuts them (the tests also
-# use the family as a system's Chinese font), and what a program compiled to native code is linked with.
+# use the family as a system's Chinese font), what a program compiled to native code is linked with, and the session
+# bus's launcher, which the game must not start where no bus runs.
 packages=(xvfb xdotool openbox wmctrl x11-apps libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxfixes3 libxi6
-  libxrandr2 libfontconfig1 fonts-noto-cjk fonttools "${native_packages[@]}")
+  libxrandr2 libfontconfig1 fonts-noto-cjk fonttools dbus-x11 "${native_packages[@]}")
 # Wine, which runs the Windows program on the virtual screen: the X libraries that its display driver loads, and GnuTLS,
 # with which it ciphers the saved games.
 [[ $(uname -m) != x86_64 ]] || packages+=(wine wine64 fonts-wine libxcomposite1 libxinerama1 libxrender1 libxxf86vm1 libgnutls30)

@@ -11,6 +11,9 @@ public sealed class DesktopGame : IDisposable
     readonly LaunchOptions options;
     readonly DataFolder files;
     readonly CappedLog log;
+    readonly Deployment deployment;
+    readonly string language;
+    readonly Typesetter typesetter;
 
     const double PlacementDelay = 0.5;
     WindowPlacement? placementSeen, placementKept;
@@ -24,14 +27,19 @@ public sealed class DesktopGame : IDisposable
         DataFolder files = new(options.DataDir ?? DataFolder.DefaultPath);
         folderLock = new(files.Root);
         files.BeforeWrite = folderLock.Keep;
-        log = new(files.FullPath(LogFile), Console.Error);
+        log = new(files, LogFile, Console.Error);
         LogUnhandled(log);
-        if (files.RemoveDrafts() is > 0 and var drafts)
-            log.Write(LogLevel.Debug, $"Removed {drafts} unfinished writes left by the last run.");
-        ComposeCache.Use(files);
+        // Another copy may be writing the drafts of a folder that this one doesn't hold.
+        if (folderLock.IsHeld)
+        {
+            if (files.RemoveDrafts() is > 0 and var drafts)
+                log.Write(LogLevel.Debug, $"Removed {drafts} unfinished writes left by the last run.");
+            ComposeCache.Use(files);
+        }
+        SessionBus.StartNone();
         var placement = WindowPlacement.Read(files);
-        var language = options.Language ?? Languages.OfSystem();
-        var typesetter = Typesetter.For(language);
+        language = options.Language ?? Languages.OfSystem();
+        typesetter = Typesetter.For(language);
         var warming = WarmUp.Begin(options.Size ?? placement?.Size ?? GameWindow.DefaultSize, typesetter);
         try
         {
@@ -47,18 +55,34 @@ public sealed class DesktopGame : IDisposable
             throw;
         }
         signals = new();
-        (this.options, this.files) = (options, files);
+        (this.options, this.files, this.deployment) = (options, files, deployment);
         speakers = new(AssetFolder.Shipped, log);
-        Run = Startup.CreateRun(CreateHost(language, typesetter, files, log), deployment, Window.PixelSize);
-        Run.ResourceMissing += resource => log.Write(LogLevel.Warn, $"Missing resource: {resource}");
-        AppGameRoot.Launch(Run);
-        Loop = new(Run, Window, speakers);
+        (Run, Loop) = Launch();
         DisplayLoss.Guard(SaveWithoutDisplay);
     }
 
     public GameWindow Window { get; }
-    public Run Run { get; }
-    public FrameLoop Loop { get; }
+    public Run Run { get; private set; }
+    public FrameLoop Loop { get; private set; }
+
+    /// <summary>Runs a frame, and begins the game again when its preferences have become readable only now.</summary>
+    public void RunFrame()
+    {
+        Loop.RunFrame();
+        if (!Run.Preferences.IsStale)
+            return;
+        // What the run holds was begun without the saved games, which it would otherwise write over.
+        Run.Dispose();
+        (Run, Loop) = Launch();
+    }
+
+    (Run, FrameLoop) Launch()
+    {
+        var run = Startup.CreateRun(CreateHost(), deployment, Window.PixelSize);
+        run.ResourceMissing += resource => log.Write(LogLevel.Warn, $"Missing resource: {resource}");
+        AppGameRoot.Launch(run);
+        return (run, new(run, Window, speakers));
+    }
 
     /// <summary>
     /// Keeps the window's place on the disk half a second after it last changed, in the background, so that a game that
@@ -103,7 +127,7 @@ public sealed class DesktopGame : IDisposable
         Run.Preferences.Flush();
     }
 
-    Host CreateHost(string language, Typesetter typesetter, DataFolder files, ILog log)
+    Host CreateHost()
     {
         SystemClock clock = new();
         return new()

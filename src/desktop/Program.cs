@@ -15,7 +15,7 @@ static void Play(LaunchOptions options)
     using DesktopGame game = new(options);
     while (!game.Run.QuitRequested)
     {
-        game.Loop.RunFrame();
+        game.RunFrame();
         game.KeepPlacement();
     }
 }

@@ -73,6 +73,36 @@ public sealed class DiskTests
         }
     }
 
+    [Fact]
+    public void AStoreThatCantBeReadIsNotWrittenOverAndIsPlayedFromOnceItReads()
+    {
+        using var game = GameDriver.Klondike(columns: ["#4C 9H", "TS", "8S"]);
+        game.Drag("9H", onto: "TS");
+        var table = game.Table;
+        var saved = game.Files.FullPath(Preferences.FileName);
+        // Something where the store belongs that can't be read, even by the superuser, who may read any file.
+        game.Restart(() =>
+        {
+            File.Move(saved, saved + ".away");
+            using var fifo = System.Diagnostics.Process.Start("mkfifo", saved);
+            fifo.WaitForExit();
+        });
+        Assert.True(game.Shows(Texts.UI("Alert.SaveFailed.Unreadable")), "The player was not told.");
+        game.ClickText("UI.OK");
+        game.Enter(GameType.Solitaire);
+        game.Wait(2);
+        // Still the FIFO, which a written store would have replaced, and not set aside.
+        Assert.Equal(0, new FileInfo(saved).Length);
+        Assert.False(File.Exists(saved + ".unreadable-1"));
+        Assert.Contains(game.Device.Log, line => line.Message.StartsWith("Could not read preferences.json, which is left as it is", StringComparison.Ordinal));
+
+        File.Delete(saved);
+        File.Move(saved + ".away", saved);
+        game.Wait(1);
+        game.Enter(GameType.Solitaire);
+        Assert.Equal(table, game.Table);
+    }
+
     static void Break(SmallDisk disk, DiskFault fault)
     {
         if (fault == DiskFault.Full)

@@ -82,6 +82,8 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllText(file, "");
         foreach (var folder in new[] { file, Path.Combine(file, "quillmere"), Path.Combine(file, "a", "b") })
             AssertRefused(GameOn(folder), Regex.Escape($"The data folder {folder} can't be made, since {file} is a file."));
+        var tooLong = data[new string('x', 300)];
+        AssertRefused(GameOn(tooLong), Regex.Escape($"The data folder {tooLong} can't be made, since a name in it is longer than the 255 bytes"));
     }
 
     Process StartAndAwaitMenu()

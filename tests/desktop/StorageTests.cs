@@ -10,20 +10,106 @@ public sealed class StorageTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    [Fact]
-    public void FailedWriteKeepsTheOldFileAndTheNextOneReplacesIt()
+    /// <summary>What a player, another program or a hostile disk may leave where a file or its draft belongs.</summary>
+    public enum Obstacle { Folder, Fifo, Device, LinkToElsewhere }
+
+    void Put(Obstacle obstacle, string path)
+    {
+        switch (obstacle)
+        {
+            case Obstacle.Folder:
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "kept"), "theirs");
+                break;
+            case Obstacle.Fifo:
+                Run("mkfifo", path);
+                break;
+            case Obstacle.Device:
+                // A device of the folder's own, reached by a link inside it, which the folder allows.
+                Run("mknod", Path.Combine(Path.GetDirectoryName(path)!, "zero"), "c", "1", "5");
+                File.CreateSymbolicLink(path, "zero");
+                break;
+            case Obstacle.LinkToElsewhere:
+                File.WriteAllText(temp["theirs"], "theirs");
+                File.CreateSymbolicLink(path, temp["theirs"]);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Obstacle.Folder)]
+    [InlineData(Obstacle.Fifo)]
+    [InlineData(Obstacle.LinkToElsewhere)]
+    public void AWriteGetsThroughWhateverStandsAtItsDraftsNameAndLeavesWhatIsInIt(Obstacle obstacle)
     {
         DataFolder files = new(temp["data"]);
         files.Write("themes/one", [1, 2, 3]);
-        var obstacle = Directory.CreateDirectory(temp["data/themes/one.tmp"]);
+        Put(obstacle, temp["data/themes/one.tmp"]);
 
-        Assert.Throws<IOException>(() => files.Write("themes/one", [4]));
-        Assert.Equal([1, 2, 3], files.Read("themes/one"));
-
-        obstacle.Delete();
         files.Write("themes/one", [4]);
-        Assert.Equal([4], files.Read("themes/one"));
-        Assert.Single(Directory.GetFileSystemEntries(temp["data/themes"]));
+        files.Write("themes/one", [5]);
+
+        Assert.Equal([5], files.Read("themes/one"));
+        if (obstacle == Obstacle.Folder)
+            Assert.Equal("theirs", File.ReadAllText(temp["data/themes/one.tmp/kept"]));
+        if (obstacle == Obstacle.LinkToElsewhere)
+            Assert.Equal("theirs", File.ReadAllText(temp["theirs"]));
+        Assert.Equal(0, files.RemoveDrafts());
+    }
+
+    [Theory]
+    [InlineData(Obstacle.Folder)]
+    [InlineData(Obstacle.Fifo)]
+    [InlineData(Obstacle.Device)]
+    public async Task WhatIsNoFileIsRefusedAtOnceNeitherAbsentNorReadNorAppendedTo(Obstacle obstacle)
+    {
+        DataFolder files = new(temp["data"]);
+        Directory.CreateDirectory(files.Root);
+        Put(obstacle, temp["data/preferences.json"]);
+
+        // A FIFO would hold the reader until something wrote to it, and a device would give bytes without end.
+        var reading = await FailureWithin(() => files.Read("preferences.json"));
+        Assert.Contains("not a file", Assert.IsType<ReadRefusedException>(reading).Message);
+        Assert.IsAssignableFrom<IOException>(await FailureWithin(() => files.Append("preferences.json", [1])));
+    }
+
+    [Fact]
+    public void AReadTakesNoMoreThanItIsAllowedAndAMissingFileIsNone()
+    {
+        DataFolder files = new(temp["data"]);
+        files.Write("big", new byte[100_000]);
+        Assert.Equal(4096, files.Read("big", maxBytes: 4096)?.Length);
+        Assert.Equal(100_000, files.Read("big")?.Length);
+        Assert.Null(files.Read("missing"));
+        Assert.Null(files.Read("no/such/folder"));
+    }
+
+    [Theory]
+    [InlineData(Obstacle.Folder, "is a folder")]
+    [InlineData(Obstacle.Fifo, "is a FIFO")]
+    [InlineData(Obstacle.LinkToElsewhere, "is a symbolic link")]
+    public async Task ALockThatCantBeTakenKeepsTheGameOutSayingWhy(Obstacle obstacle, string reason)
+    {
+        Directory.CreateDirectory(temp["data"]);
+        Put(obstacle, temp["data/lock"]);
+        Assert.Contains(reason, Assert.IsType<LaunchException>(await FailureWithin(() => new FolderLock(temp["data"]))).Message);
+        using FolderLock held = new(temp["data2"]);
+        Assert.Contains("already running", Assert.Throws<LaunchException>(() => new FolderLock(temp["data2"])).Message);
+    }
+
+    /// <summary>What the work raised, which it must do without waiting for anything.</summary>
+    static async Task<Exception?> FailureWithin(Action work)
+    {
+        var working = Task.Run(work);
+        Assert.Same(working, await Task.WhenAny(working, Task.Delay(TimeSpan.FromSeconds(10))));
+        return working.Exception?.InnerException;
+    }
+
+    static void Run(string command, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(command, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     [Theory]
@@ -103,7 +189,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void AFolderDeletedDuringPlayComesBackWithItsLock()
+    public void AFolderDeletedDuringPlayComesBackWithItsLockUnlessAnotherCopyTookItFirst()
     {
         DataFolder files = new(temp["data"]);
         using FolderLock held = new(files.Root);
@@ -111,6 +197,12 @@ public sealed class StorageTests : IDisposable
         Directory.Delete(files.Root, recursive: true);
         files.Write(Preferences.FileName, [1]);
         Assert.Throws<LaunchException>(() => new FolderLock(files.Root));
+
+        // Unless another copy started on the folder first: then the folder is that copy's.
+        Directory.Delete(files.Root, recursive: true);
+        using FolderLock other = new(files.Root);
+        Assert.Contains("already running", Assert.ThrowsAny<IOException>(() => files.Write(Preferences.FileName, [2])).Message);
+        Assert.False(File.Exists(Path.Combine(files.Root, Preferences.FileName)));
     }
 
     [Fact]
@@ -131,7 +223,7 @@ public sealed class StorageTests : IDisposable
     public void LogStaysUnderItsCapAndEchoesARepeatedFaultOnce()
     {
         StringWriter echo = new();
-        CappedLog log = new(temp["game.log"], echo, maxBytes: 1000);
+        CappedLog log = new(new DataFolder(temp.Root), "game.log", echo, maxBytes: 1000);
         for (var i = 0; i < 200; i++)
             log.Write(LogLevel.Debug, $"line {i}");
         log.Write(LogLevel.Error, "fault");

@@ -61,6 +61,25 @@ public sealed class WindowPlaceTests : IDisposable
         Close(game);
     }
 
+    [Fact]
+    public void AMaximisedWindowStaysSoWhileMinimisedAndComesBackMaximisedAfterAKill()
+    {
+        var game = Open();
+        var window = screen.Window;
+        screen.Command("wmctrl", "-i", "-r", window, "-b", "add,maximized_vert,maximized_horz");
+        VirtualScreen.Await(() => Kept.Contains("\"maximised\": true", StringComparison.Ordinal), "the maximised window kept");
+        screen.Input($"windowminimize --sync {window}");
+        VirtualScreen.Await(() => !screen.FindWindow("Quillmere"), "the window minimised");
+        // Longer than the game waits before it keeps a change of its window.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        Assert.Contains("\"maximised\": true", Kept, StringComparison.Ordinal);
+        game.Kill();
+        game.WaitForExit();
+
+        Open();
+        VirtualScreen.Await(() => screen.Geometry().Contains($" {VirtualScreen.Size.X}x", StringComparison.Ordinal), "the window maximised again");
+    }
+
     Process Open()
     {
         var game = screen.Start("dotnet", Program, "--offline", "--data-dir", data.Root);

@@ -27,7 +27,15 @@ public sealed class FakeFiles : IFiles
 
     public bool Exists(string path) => files.ContainsKey(path);
 
-    public byte[]? Read(string path) => files.GetValueOrDefault(path);
+    /// <summary>Makes every read of a file that is there refused, as a file without read permission would be.</summary>
+    public bool RefusesReads { get; set; }
+
+    public byte[]? Read(string path, int maxBytes = IFiles.MaxReadBytes) =>
+        files.GetValueOrDefault(path) is not { } bytes ? null
+        : RefusesReads ? throw new ReadRefusedException($"Access to '{path}' is denied.")
+        : bytes.Length > maxBytes ? bytes[..maxBytes] : bytes;
+
+    public void Append(string path, ReadOnlySpan<byte> bytes) => Writable[path] = [.. files.GetValueOrDefault(path) ?? [], .. bytes];
 
     public void Write(string path, ReadOnlySpan<byte> bytes) => Writable[path] = bytes.ToArray();
 

@@ -14,8 +14,11 @@ public class PreferencesTests : RunTest
         Run.Preferences.SetString("text", "7 \"纸牌\"");
         Run.Preferences.SetInt("gone", 1);
         Run.Preferences.DeleteKey("gone");
+        var longKey = new string('k', 300);
+        Run.Preferences.SetInt(longKey, 5);
         Seconds(1);
         var found = OnDisk;
+        Assert.Equal(5, found.GetInt(longKey));
         Assert.Equal((-3, "7 \"纸牌\""), (found.GetInt("count"), found.GetString("text")));
         Assert.Equal((9, "none", false), (found.GetInt("text", 9), found.GetString("count", "none"), found.HasKey("gone")));
     }
@@ -60,8 +63,11 @@ public class PreferencesTests : RunTest
         { """{"coins": 7, "GlobalSetting": "abc", "Solit""", "coins=7 GlobalSetting=abc", "damaged from byte" },
         { """{"coins": 7, "a": {"Coin": 999999}, "b": [1], "c": null, "d": 1e300, "e": 5000000000, "f": "ok"}""", "coins=7 f=ok", "a holds an object; b holds an array; c holds null; d holds a number" },
         { """{"coins": 7, "bad": "\uD800", "f": "ok"}""", "coins=7 f=ok", "bad holds text that can't be written back" },
-        { $$"""{"coins": 7, "big": "{{new string('x', Preferences.MaxValueBytes + 1)}}", "f": "ok"}""", "coins=7 f=ok", "big holds 4,194,305 bytes" },
+        { """{"coins": 7, "\uD800": "1", "f": "ok"}""", "coins=7 f=ok", "a key holds text that can't be written back" },
+        { $$"""{"coins": 7, "big": "{{new string('x', Preferences.MaxValueBytes + 1)}}", "f": "ok"}""", "coins=7 f=ok", "big holds 4,194,308 bytes with its key" },
         { """{"coins": 7} []""", "coins=7", "damaged from byte" },
+        // The key counts as its value does, and a long one is not written again at every save either.
+        { $$"""{"coins": 7, "{{new string('k', Preferences.MaxValueBytes)}}": 1, "f": "ok"}""", "coins=7 f=ok", "a key of 4,194,304 bytes holds 4,194,305 bytes" },
     };
 
     [Theory]
@@ -100,6 +106,33 @@ public class PreferencesTests : RunTest
         Restart();
         Assert.Equal(["preferences.json", "preferences.json.unreadable-3", "preferences.json.unreadable-4", "preferences.json.unreadable-5"],
             Outside.Files.List("").Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void AFileThatCantBeReadIsNeitherWrittenOverNorSetAsideAndIsTakenOnceItReads()
+    {
+        Outside.Files["preferences.json"] = """{"SolitaireData": "saved", "coins": 7}""";
+        Outside.Files.RefusesReads = true;
+        Restart();
+        Assert.Equal(DiskFault.Unreadable, Run.Preferences.Trouble);
+        Assert.Contains("not written over", Assert.Single(Outside.Errors));
+        Run.Preferences.SetString("SolitaireData", "fresh deal");
+        Run.Preferences.SetInt("SpiderData", 1);
+        Seconds(2);
+        Run.Preferences.Flush();
+        Assert.Equal("""{"SolitaireData": "saved", "coins": 7}""", Outside.Files["preferences.json"]);
+        Assert.Equal(["preferences.json"], Outside.Files.List("").Keys);
+        Assert.False(Run.Preferences.IsStale);
+
+        // What it holds wins, and only what it lacks is added from the run, which must begin again from it.
+        Outside.Files.RefusesReads = false;
+        Seconds(1);
+        Assert.True(Run.Preferences.IsStale);
+        Assert.Null(Run.Preferences.Trouble);
+        Run.Preferences.SetString("SolitaireData", "the run's last keep");
+        Restart();
+        Assert.Equal(("saved", 7, 1), (Run.Preferences.GetString("SolitaireData"), Run.Preferences.GetInt("coins"), Run.Preferences.GetInt("SpiderData")));
+        Assert.False(Outside.Files.Exists("preferences.json.unreadable-1"));
     }
 
     [Theory]

@@ -23,6 +23,9 @@ public sealed partial class GameDriver
             Web.Step();
             TakeRequestedShape();
             Run.Step(options.FrameSeconds);
+            // As the program does, when the saved games have become readable only now.
+            if (Run.Preferences.IsStale)
+                Restart();
             if (Run.NeedsDrawing || Run.IsBusy || Web.IsAnswering)
                 lastActiveFrame = Run.Frame;
             if (Run.NeedsDrawing && (options.CheckPicturesIn is not null || Run.Frame % options.DrawInterval == 0))

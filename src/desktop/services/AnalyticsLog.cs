@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Quillmere.Services;
 
@@ -34,11 +35,9 @@ public sealed class AnalyticsLog(Host host) : IAnalyticsService
         try
         {
             // Appended without waiting for the disk: a lost line costs nothing, and a stalled frame shows.
-            FileInfo log = new(host.Files.FullPath(FileName));
-            log.Directory?.Create();
-            if (log is { Exists: true, Length: >= MaxBytes })
-                File.Move(log.FullName, host.Files.FullPath(OlderFileName), overwrite: true);
-            File.AppendAllText(log.FullName, line.ToJsonString() + "\n");
+            if (host.Files.List("").TryGetValue(FileName, out var length) && length >= MaxBytes)
+                host.Files.Move(FileName, OlderFileName);
+            host.Files.Append(FileName, Encoding.UTF8.GetBytes(line.ToJsonString() + "\n"));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,9 @@
+using System.Text;
+
 namespace Quillmere.Desktop;
 
 /// <summary>A log file that, once full, replaces its one predecessor. Warnings and errors are echoed. Thread-safe.</summary>
-public sealed class CappedLog(string file, TextWriter echo, int maxBytes = 256 * 1024) : ILog
+public sealed class CappedLog(IFiles files, string name, TextWriter echo, int maxBytes = 256 * 1024) : ILog
 {
     readonly Lock writing = new();
     string previous = "";
@@ -24,9 +26,10 @@ public sealed class CappedLog(string file, TextWriter echo, int maxBytes = 256 *
     {
         try
         {
-            if (new FileInfo(file) is { Exists: true } log && log.Length + line.Length > maxBytes)
-                log.MoveTo(file + ".old", overwrite: true);
-            File.AppendAllText(file, line);
+            var bytes = Encoding.UTF8.GetBytes(line);
+            if (files.List("").TryGetValue(name, out var length) && length + bytes.Length > maxBytes)
+                files.Move(name, name + ".old");
+            files.Append(name, bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

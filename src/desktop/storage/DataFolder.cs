@@ -45,12 +45,80 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
 
     public bool Exists(string path) => Inside(path) is { } file && Reached(file, followLast: true) && File.Exists(file);
 
-    public byte[]? Read(string path)
+    public byte[]? Read(string path, int maxBytes = IFiles.MaxReadBytes)
     {
-        var file = Checked(path, followLast: true);
-        byte[]? bytes = null;
-        Attempt(() => bytes = File.Exists(file) ? File.ReadAllBytes(file) : null);
-        return bytes;
+        string file;
+        try
+        {
+            file = Checked(path, followLast: true);
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            // The folder itself can't be looked into, so what it holds is unknown, not absent.
+            throw new ReadRefusedException($"'{path}' can't be read: {exception.Message}", UnixFile.Denied);
+        }
+        return OperatingSystem.IsLinux() ? ReadOpened(path, file, maxBytes) : ReadManaged(path, file, maxBytes);
+    }
+
+    /// <summary>
+    /// Opened without waiting, and read only once the system has said what was opened, so that a FIFO neither hangs
+    /// the game nor a device is read without end. What stands there but can't be read is refused, never taken as absent.
+    /// </summary>
+    static byte[]? ReadOpened(string path, string file, int maxBytes)
+    {
+        using var handle = UnixFile.OpenToRead(file, out var error);
+        if (handle is null)
+            return error == UnixFile.NoEntry ? null
+                : throw new ReadRefusedException($"'{path}' can't be read: {UnixFile.Says(error)}.", error);
+        if (!UnixFile.Describe(handle, out var type, out var size, out error))
+            throw new ReadRefusedException($"'{path}' can't be read: {UnixFile.Says(error)}.", error);
+        if (UnixFile.KindOf(type) is { } kind)
+            throw new ReadRefusedException($"'{path}' is {kind}, not a file, so it is not read.");
+        try
+        {
+            return ReadUpTo(handle, size, maxBytes);
+        }
+        catch (IOException exception)
+        {
+            throw new ReadRefusedException($"'{path}' can't be read: {exception.Message}", exception.HResult);
+        }
+    }
+
+    static byte[]? ReadManaged(string path, string file, int maxBytes)
+    {
+        try
+        {
+            using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return ReadUpTo(handle, RandomAccess.GetLength(handle), maxBytes);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ReadRefusedException($"'{path}' can't be read: {exception.Message}", exception.HResult);
+        }
+    }
+
+    // The size said is only a start: a file may grow while it is read.
+    static byte[] ReadUpTo(SafeFileHandle handle, long size, int maxBytes)
+    {
+        var bytes = new byte[(int)Math.Clamp(size, 0, maxBytes)];
+        var read = 0;
+        while (true)
+        {
+            if (read == bytes.Length)
+            {
+                if (read == maxBytes)
+                    return bytes;
+                Array.Resize(ref bytes, (int)Math.Min(maxBytes, Math.Max(4096L, 2L * read)));
+            }
+            var count = RandomAccess.Read(handle, bytes.AsSpan(read), read);
+            if (count == 0)
+                return read == bytes.Length ? bytes : bytes[..read];
+            read += count;
+        }
     }
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
@@ -72,16 +140,63 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
         }
     }
 
-    // A rename or removal acts on a link itself, never on what it points to.
-    public void Move(string from, string to) =>
-        Attempt(() => File.Move(Checked(from, followLast: false), Checked(to, followLast: false), overwrite: true));
+    public void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        var file = FullPath(path);
+        try
+        {
+            lock (writing)
+            {
+                BeforeWrite?.Invoke();
+                Checked(path, followLast: false);
+                Directory.CreateDirectory(Path.GetDirectoryName(file) ?? Root);
+                AppendTo(path, file, bytes);
+            }
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw new IOException(exception.Message, exception);
+        }
+    }
 
-    public void Delete(string path)
+    // Never through a link, and never waiting for a FIFO's reader; anything but a file is left alone.
+    static void AppendTo(string path, string file, ReadOnlySpan<byte> bytes)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            using FileStream stream = new(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            stream.Write(bytes);
+            return;
+        }
+        using var handle = UnixFile.OpenToAppend(file, out var error) ?? throw new IOException(error == UnixFile.NoReader
+            ? $"'{path}' is a FIFO, not a file, so it is not written." : $"'{path}' can't be written: {UnixFile.Says(error)}.", error);
+        if (!UnixFile.Describe(handle, out var type, out var size, out error))
+            throw new IOException($"'{path}' can't be written: {UnixFile.Says(error)}.", error);
+        if (UnixFile.KindOf(type) is { } kind)
+            throw new IOException($"'{path}' is {kind}, not a file, so it is not written.");
+        RandomAccess.Write(handle, bytes, size);
+    }
+
+    // A rename or removal acts on a link itself, never on what it points to.
+    public void Move(string from, string to) => Change(() =>
+        File.Move(Checked(from, followLast: false), Checked(to, followLast: false), overwrite: true));
+
+    public void Delete(string path) => Change(() =>
     {
         var file = Checked(path, followLast: false);
         if (File.Exists(file) || new FileInfo(file).LinkTarget is not null)
-            Attempt(() => File.Delete(file));
-    }
+            File.Delete(file);
+    });
+
+    // Every change waits for the lock, as a copy that doesn't hold it writes nothing.
+    void Change(Action action) => Attempt(() =>
+    {
+        lock (writing)
+        {
+            BeforeWrite?.Invoke();
+            action();
+        }
+    });
 
     /// <summary>The files directly inside a folder; "" is the data folder itself. What a link leads to out of it is left out.</summary>
     public IReadOnlyDictionary<string, long> List(string folder)
@@ -204,9 +319,7 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
     void Replace(string file, ReadOnlySpan<byte> bytes)
     {
         var parent = Directory.CreateDirectory(Path.GetDirectoryName(file) ?? Root);
-        var draft = file + DraftSuffix;
-        // Made anew, since opening a draft that is there already would follow it if it were a link.
-        File.Delete(draft);
+        var draft = DraftOf(file);
         try
         {
             using (FileStream stream = new(draft, FileMode.CreateNew, FileAccess.Write))
@@ -230,6 +343,23 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
         }
         if (durable && !OperatingSystem.IsWindows())
             FlushFolder(parent.FullName);
+    }
+
+    /// <summary>
+    /// A fresh name beside the file to write it under. Whatever stands at the usual one is removed (a link itself, never
+    /// what it leads to, since opening it would follow it), but a folder there is stepped around, as what is in it
+    /// isn't known.
+    /// </summary>
+    static string DraftOf(string file)
+    {
+        for (var step = 0; ; step++)
+        {
+            var draft = step == 0 ? file + DraftSuffix : $"{file}.{step}{DraftSuffix}";
+            if (Directory.Exists(draft) && new FileInfo(draft).LinkTarget is null)
+                continue;
+            File.Delete(draft);
+            return draft;
+        }
     }
 
     // A rename survives a power cut only once its folder is on the disk, and .NET can't open a folder.

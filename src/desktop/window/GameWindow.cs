@@ -18,6 +18,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public static readonly Vector2 DefaultSize = new(1280, 720);
 
+    const string NoDisplay = "There is no display to open a window on.";
+
     /// <summary>The icon's pixels, made once, on a warm-up thread while the display opens, for every window.</summary>
     static readonly Lazy<Raster?> icon = new(() =>
         AssetFolder.Shipped.LoadSprite(IconPath) is SkiaSprite sprite ? Raster.Of(sprite, new(IconSide)) : null);
@@ -71,6 +73,12 @@ public sealed unsafe class GameWindow : IDisposable
         (normalPlace, normalSize) = (restored?.Place ?? Place, opening);
     }
 
+    /// <summary>
+    /// Maximised or full screen as the window was last seen while shown: a minimised window is neither to SDL, though it
+    /// comes back as it was.
+    /// </summary>
+    bool shownMaximised, shownFullScreen;
+
     /// <summary>How the window is now, to open it the same way next time.</summary>
     public WindowPlacement Placement
     {
@@ -81,9 +89,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public bool IsMaximised => Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) || stateWhenShown == SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
+    public bool IsMaximised => (IsMinimised ? shownMaximised : Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED))
+        || stateWhenShown == SDL_WindowFlags.SDL_WINDOW_MAXIMIZED;
 
-    public bool IsFullScreen => Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) || stateWhenShown == SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+    public bool IsFullScreen => (IsMinimised ? shownFullScreen : Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+        || stateWhenShown == SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
 
     Vector2 Place
     {
@@ -136,6 +146,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Keeps the window's place and size while it is shown normally, which are what it returns to.</summary>
     public void NoteNormalBounds()
     {
+        if (!Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN))
+            (shownMaximised, shownFullScreen) = (Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED), Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
         if (!Is(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN))
             (normalPlace, normalSize) = (Place, Size);
     }
@@ -203,11 +215,20 @@ public sealed unsafe class GameWindow : IDisposable
         // hand SDL a press and release that come together, so one click arrived twice. The core events alone carry all
         // the game reads, and the X server turns touches into them.
         SDL_SetHint(X11InputExtension, "0");
+        // SDL tries Wayland first, and the Wayland library says aloud that it found none; where nothing says a Wayland
+        // display runs, X is what there is.
+        if (OperatingSystem.IsLinux() && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+                throw new LaunchException(NoDisplay);
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new SdlException("open a display");
         // With no display SDL may settle for a driver that shows nothing, and the game would run unseen.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
-            throw new LaunchException("There is no display to open a window on.");
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is null)
+            throw new LaunchException(NoDisplay);
         // Nothing here has depth, and software OpenGL would pay for the buffer in every frame.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }

@@ -42,6 +42,9 @@ public abstract class ContentManager<[DynamicallyAccessedMembers(XmlShape.Needs)
 
     protected Bundle? LoadedBundle => bundle.Value;
 
+    /// <summary>The bundle's downloads have failed as often as a run tries them, and none is tried again in it.</summary>
+    public bool BundleFailed => trydownload >= TryDownloadMaxCount;
+
     protected abstract string ConfigUrl { get; }
 
     // One fixed form in every locale: in another calendar the cache could otherwise look fresh for centuries.
@@ -74,7 +77,8 @@ public abstract class ContentManager<[DynamicallyAccessedMembers(XmlShape.Needs)
 
     protected void DownloadBundle()
     {
-        if (!tryDownloading && CurrenConfig is { } config)
+        // A bundle that has failed for good would otherwise be fetched again by everything that asks for it.
+        if (!tryDownloading && !BundleFailed && CurrenConfig is { } config)
             StartRoutine(LoadABFromNet(config));
     }
 

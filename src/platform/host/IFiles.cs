@@ -10,8 +10,17 @@ public interface IFiles
 
     bool Exists(string path);
 
-    /// <summary>The file's bytes, or null when there is no such file.</summary>
-    byte[]? Read(string path);
+    /// <summary>The longest that a file is read, unless the caller says otherwise.</summary>
+    const int MaxReadBytes = 64 << 20;
+
+    /// <summary>
+    /// The file's bytes, or null when there is no such file; of a longer file, its first <paramref name="maxBytes"/>.
+    /// A file that stands there but can't be read, or isn't a regular file, raises <see cref="ReadRefusedException"/>.
+    /// </summary>
+    byte[]? Read(string path, int maxBytes = MaxReadBytes);
+
+    /// <summary>Adds to the end of a file, creating it when needed; for logs, which need not wait for the disk.</summary>
+    void Append(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>Replaces the file atomically and durably, creating its folder when needed.</summary>
     void Write(string path, ReadOnlySpan<byte> bytes);

@@ -1,7 +1,7 @@
 namespace Quillmere.Platform;
 
-/// <summary>Why the disk refused a write, in the terms a player can act on.</summary>
-public enum DiskFault { Other, Full, ReadOnly, Gone }
+/// <summary>Why the disk refused a write, in the terms a player can act on; or that the saved games couldn't be read.</summary>
+public enum DiskFault { Other, Full, ReadOnly, Gone, Unreadable }
 
 public static class DiskFaults
 {

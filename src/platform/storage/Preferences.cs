@@ -10,13 +10,17 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
 
     /// <summary>
-    /// The longest value taken from the file, in bytes. The game's largest, a long game with its undo list, takes some
-    /// kilobytes; a value much larger was not written by it, and would be written again at every save.
+    /// The longest entry taken from the file, its key and value together, in bytes. The game's largest, a long game with
+    /// its undo list, takes some kilobytes; an entry much larger was not written by it, and would be written again at
+    /// every save.
     /// </summary>
     public const int MaxValueBytes = 4 << 20;
 
-    /// <summary>The most that the values taken from the file may take together.</summary>
+    /// <summary>The most that the entries taken from the file may take together, keys and values.</summary>
     public const long MaxStoreBytes = 16 << 20;
+
+    /// <summary>The most of the file that is read: room for the entries that are kept, with their quotes and escapes.</summary>
+    public const int MaxFileBytes = 2 * (int)MaxStoreBytes;
 
     /// <summary>The copies of files that could not be read which are kept: the newest always, and others within both bounds.</summary>
     public const int MaxCopies = 3;
@@ -24,6 +28,9 @@ public sealed class Preferences
     public const long MaxCopyBytes = 32 << 20;
 
     const string CopySuffix = ".unreadable-";
+
+    /// <summary>The longest key that a fault names; a longer one is told by its length.</summary>
+    const int MaxKeyNamed = 200;
 
     /// <summary>How long a value may wait unwritten, and the pause between tries when writing fails.</summary>
     const float WriteDelay = 0.5f;
@@ -35,7 +42,7 @@ public sealed class Preferences
     readonly IFiles files;
     readonly ILog log;
     readonly TaskScheduler? writer;
-    bool changed, unreadable;
+    bool changed, unreadable, refused;
     float waited;
     long size;
 
@@ -54,8 +61,14 @@ public sealed class Preferences
     /// <summary>Raised on the frame's thread when writing begins to fail, with why; once until a write succeeds again.</summary>
     public event Action<DiskFault>? WriteFailed;
 
-    /// <summary>Why the last write failed, while writing fails.</summary>
+    /// <summary>Why the last write failed, while writing fails; or that the file can't be read, until it can.</summary>
     public DiskFault? Trouble { get; private set; }
+
+    /// <summary>
+    /// The file, which could not be read when the run began, has been read since, and holds what this run's records
+    /// never saw. The run should begin again from it: nothing more is taken or written by this one.
+    /// </summary>
+    public bool IsStale { get; private set; }
 
     /// <summary>The free room that anything else written to the same disk must leave, so that this file can still be written.</summary>
     public long RoomToKeep => 2 * Math.Max(size, values.Count * 64L) + Slack;
@@ -78,7 +91,7 @@ public sealed class Preferences
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void DeleteKey(string key) => changed |= values.Remove(key);
+    public void DeleteKey(string key) => changed |= !IsStale && values.Remove(key);
 
     /// <summary>
     /// Writes what has changed before it returns, after any write still running in the background. A failure is logged,
@@ -89,7 +102,7 @@ public sealed class Preferences
         waited = 0;
         writing?.Wait();
         TakeOutcome();
-        if (!changed)
+        if (!changed || !Readable())
             return;
         changed = false;
         Note(SetAsideUnreadable() ?? (Serialize() is { } bytes ? Write(bytes) : null));
@@ -100,6 +113,11 @@ public sealed class Preferences
         TakeOutcome();
         if (!changed || (waited += seconds) < WriteDelay || writing is not null)
             return;
+        if (!Readable())
+        {
+            waited = 0;
+            return;
+        }
         if (writer is null)
         {
             Flush();
@@ -159,6 +177,8 @@ public sealed class Preferences
 
     void Set(string key, object value)
     {
+        if (IsStale)
+            return;
         changed |= !value.Equals(values.GetValueOrDefault(key));
         values[key] = value;
     }
@@ -168,7 +188,15 @@ public sealed class Preferences
         byte[]? bytes;
         try
         {
-            bytes = files.Read(FileName);
+            bytes = files.Read(FileName, MaxFileBytes + 1);
+        }
+        catch (ReadRefusedException exception)
+        {
+            // Neither empty nor damaged: whatever it holds stays as it is, and the player hears that nothing is saved.
+            log.Write(LogLevel.Error, $"Could not read {FileName}, which is left as it is and not written over until it can be read: {exception.Message}");
+            refused = true;
+            Trouble = DiskFault.Unreadable;
+            return;
         }
         catch (IOException exception)
         {
@@ -177,9 +205,61 @@ public sealed class Preferences
         }
         if (bytes is null)
             return;
-        size = bytes.Length;
-        if (Take(bytes) is { } fault)
+        if (TakeFile(bytes) is { } fault)
             SetAside(fault);
+    }
+
+    /// <summary>Takes what reads whole of the file's first bytes, no more than are ever kept. Gives what was wrong.</summary>
+    string? TakeFile(byte[] bytes)
+    {
+        size = bytes.Length;
+        if (bytes.Length <= MaxFileBytes)
+            return Take(bytes);
+        var cut = $"it is longer than the {MaxFileBytes:N0} bytes that are read";
+        return Take(bytes.AsSpan(0, MaxFileBytes)) is { } fault ? $"{fault}; {cut}" : cut;
+    }
+
+    /// <summary>
+    /// Whether the file may be written: not while it stands there unread. Each time a write is due it is tried again,
+    /// and once it reads, what it holds is taken, with whatever this run set that it lacks, and the run is stale.
+    /// </summary>
+    bool Readable()
+    {
+        if (!refused)
+            return !IsStale;
+        byte[]? bytes;
+        try
+        {
+            bytes = files.Read(FileName, MaxFileBytes + 1);
+        }
+        catch (ReadRefusedException)
+        {
+            return false;
+        }
+        catch (IOException exception)
+        {
+            bytes = null;
+            unreadable = true;
+            log.Write(LogLevel.Error, $"Could not read all of {FileName}, which is set aside: {exception.Message}");
+        }
+        refused = false;
+        Trouble = null;
+        if (bytes is null)
+            return true;
+        var ours = values.ToList();
+        values.Clear();
+        if (TakeFile(bytes) is { } fault)
+        {
+            unreadable = true;
+            log.Write(LogLevel.Error, $"Could not read all of {FileName}, which is set aside: {fault}");
+        }
+        foreach (var (key, value) in ours)
+            values.TryAdd(key, value);
+        log.Write(LogLevel.Warn, $"{FileName} can be read again, and the game starts again from it.");
+        changed = true;
+        Flush();
+        IsStale = true;
+        return false;
     }
 
     /// <summary>
@@ -200,27 +280,37 @@ public sealed class Preferences
                 return "it holds no object";
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var key = reader.GetString()!;
+                // A key counts as its value does: either could be the size of the store. One too long to be kept isn't
+                // even read, and a long one is told by its length.
+                var keyLength = reader.HasValueSequence ? reader.ValueSequence.Length : reader.ValueSpan.Length;
+                var key = keyLength > MaxValueBytes ? "" : TextOf(ref reader);
                 reader.Read();
-                var length = reader.HasValueSequence ? reader.ValueSequence.Length : reader.ValueSpan.Length;
+                if (key is null)
+                {
+                    faults.Add("a key holds text that can't be written back");
+                    reader.Skip();
+                    continue;
+                }
+                var named = keyLength > MaxKeyNamed ? $"a key of {keyLength:N0} bytes" : key;
+                var length = keyLength + (reader.HasValueSequence ? reader.ValueSequence.Length : reader.ValueSpan.Length);
                 if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray)
                 {
-                    faults.Add($"{key} holds {(reader.TokenType == JsonTokenType.StartObject ? "an object" : "an array")}");
+                    faults.Add($"{named} holds {(reader.TokenType == JsonTokenType.StartObject ? "an object" : "an array")}");
                     reader.Skip();
                 }
                 else if (taken + length > MaxStoreBytes || length > MaxValueBytes)
-                    faults.Add($"{key} holds {length:N0} bytes, more than is kept");
+                    faults.Add($"{named} holds {length:N0} bytes with its key, more than is kept");
                 else if (reader.TokenType == JsonTokenType.String)
                 {
                     if (TextOf(ref reader) is { } text)
                         values[key] = text;
                     else
-                        faults.Add($"{key} holds text that can't be written back");
+                        faults.Add($"{named} holds text that can't be written back");
                 }
                 else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number))
                     values[key] = number;
                 else
-                    faults.Add($"{key} holds {(reader.TokenType == JsonTokenType.Number ? "a number that is not a whole one of 32 bits" : reader.TokenType.ToString().ToLowerInvariant())}");
+                    faults.Add($"{named} holds {(reader.TokenType == JsonTokenType.Number ? "a number that is not a whole one of 32 bits" : reader.TokenType.ToString().ToLowerInvariant())}");
                 taken += length;
             }
             if (reader.TokenType != JsonTokenType.EndObject || reader.Read())

@@ -235,6 +235,54 @@ public sealed class ThemePanelTests : IDisposable
 
     static Sprite Background(GameDriver game) => Assert.IsAssignableFrom<Sprite>(game.Find<Image>("GameBg").Sprite);
 
+    public static TheoryData<string> BrokenDownloads => ["garbage thumbnails", "a bomb of thumbnails", "a theme without cards"];
+
+    [Theory]
+    [MemberData(nameof(BrokenDownloads))]
+    public void ATilesSpinnerEndsOnceItsDownloadHasFailedForGood(string broken)
+    {
+        switch (broken)
+        {
+            case "garbage thumbnails":
+                site.Files["thumbs"] = "<html>Please sign in</html>"u8.ToArray();
+                break;
+            case "a bomb of thumbnails":
+                site.Files["thumbs"] = Bomb(Bundle.MaxUnpackedBytes + 1);
+                break;
+            default:
+                site.Files.TryRemove(site.Config.ThemeItemList[1].CardsPath, out _);
+                break;
+        }
+        using var game = AtThemes();
+        game.Settle();
+        var spinning = game.FindAll<ThemeElement>().Where(tile => tile.Descendants().Any(node => node.Name == "Loading" && node.Active));
+        Assert.Equal(3, game.FindAll<ThemeElement>().Count);
+        Assert.Empty(spinning.Select(tile => tile.Name));
+        var requests = game.Web.Requests.Count;
+        game.Wait(5);
+        Assert.Equal(requests, game.Web.Requests.Count);
+        Assert.False(game.Run.NeedsDrawing, "Something still moves.");
+
+        // A click asks again, and the tile waits for that.
+        if (broken == "a theme without cards")
+        {
+            Choose(game, 1);
+            Assert.Equal(requests + 1, game.Web.Requests.Count);
+        }
+    }
+
+    /// <summary>A bundle of a few kilobytes whose one picture unpacks to more than a bundle may hold.</summary>
+    static byte[] Bomb(int unpacked)
+    {
+        MemoryStream bytes = new();
+        using (System.IO.Compression.ZipArchive archive = new(bytes, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var entry = archive.CreateEntry("first.png", System.IO.Compression.CompressionLevel.SmallestSize).Open();
+            entry.Write(new byte[unpacked]);
+        }
+        return bytes.ToArray();
+    }
+
     static void Choose(GameDriver game, int theme)
     {
         var tile = game.Find<ThemeElement>($"Theme{theme}");

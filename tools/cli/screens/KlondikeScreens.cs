@@ -23,6 +23,7 @@ sealed class KlondikeScreens() : GameScreens(GameType.Solitaire, "klondike")
         }),
         MidGame("alert", _ => AlertPanel.Instance.Show(AlertStatus.VegasAlert)),
         MidGame("unsaved", _ => AlertPanel.Instance.Show(Texts.UI("Alert.SaveFailed.Full"))),
+        MidGame("unreadable", _ => AlertPanel.Instance.Show(Texts.UI("Alert.SaveFailed.Unreadable"))),
         MidGame("game-over", _ =>
         {
             GlobalSetting.Instance.ShowGameOverPanelCount = AppConfig.ReplayCount - 1;

@@ -5,6 +5,13 @@ public sealed partial class ThemeManager
 {
     readonly OrderedDictionary<string, Opener<IDisposable>> downloadList = [];
 
+    /// <summary>The files whose last download in this run failed or was refused, until they are queued again.</summary>
+    readonly HashSet<string> failedFiles = [];
+
+    /// <summary>Whether a theme's download has failed for good: a file of it failed, and nothing of it waits in the queue.</summary>
+    public bool HasFailed(ThemeItem item) =>
+        FilesOf(item).Any(failedFiles.Contains) && !FilesOf(item).Any(downloadList.ContainsKey);
+
     /// <summary>Whether all of a theme's files are on disk.</summary>
     /// <param name="defaultDownload">Queue those that aren't.</param>
     public bool CheckResourceLoad(ThemeItem item, bool defaultDownload) =>
@@ -36,6 +43,7 @@ public sealed partial class ThemeManager
 
     void AddDownLoadPath(string path, Opener<IDisposable> open, bool first = false)
     {
+        failedFiles.Remove(path);
         // The entry being fetched stays first until it is done.
         if (first && downloadList.Count > 1 && downloadList.IndexOf(path) is not (0 or 1))
         {
@@ -53,6 +61,8 @@ public sealed partial class ThemeManager
         for (; downloadList.Count > 0; downloadList.RemoveAt(0))
         {
             var (path, open) = downloadList.GetAt(0);
+            // Until it has come, this file counts as failed, for whenever the loop leaves it.
+            failedFiles.Add(path);
             var wanted = IsWanted(path);
             var measuring = MeasureRoom();
             yield return Wait.For(measuring);
@@ -79,8 +89,10 @@ public sealed partial class ThemeManager
             }
             var saving = SaveAssetBundle(path, body);
             yield return Wait.For(saving);
-            if (saving.Result)
-                OnArrived(path);
+            if (!saving.Result)
+                continue;
+            failedFiles.Remove(path);
+            OnArrived(path);
         }
     }
 

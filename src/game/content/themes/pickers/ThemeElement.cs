@@ -48,9 +48,15 @@ public sealed class ThemeElement : Node
         StartRoutine(RetryUntilReady());
     }
 
+    /// <summary>Its thumbnail or its files are on their way; not once their download has failed for good.</summary>
+    bool IsWaiting => !ready && !(Btn.Sprite is null ? ThemeManager.Instance.BundleFailed : ThemeManager.Instance.HasFailed(data));
+
     protected override void Update()
     {
-        if (!ready)
+        var waiting = IsWaiting;
+        if (LoadingImage.Active != waiting)
+            LoadingImage.Active = waiting;
+        if (waiting)
             LoadingImage.Rotation -= 360 * Run.UnscaledDeltaTime;
     }
 
