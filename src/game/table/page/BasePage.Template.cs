@@ -58,8 +58,9 @@ public abstract partial class BasePage
         CheckStorageTransform = flights.Add(new Node { Name = "Hints" });
         EffectsTransform = flights.Add(new Node { Name = "Effects" });
 
-        AnimationTransform = Add(new Node { Name = "Celebration", IgnoresPointer = true });
+        // Under the show, which may begin before the blinking ends: its cards pass over the words, never the words over them.
         WinText = Add(Style.OnTable(Texts.UI("Play.Win"), 84, Palette.Gold).Sized(660, 120).Hidden());
+        AnimationTransform = Add(new Node { Name = "Celebration", IgnoresPointer = true });
         maskForCheck = Add(Blocker());
         maskForDealCard = Add(Blocker());
         maskForWin = Add(Blocker());
