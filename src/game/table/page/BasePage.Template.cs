@@ -47,6 +47,8 @@ public abstract partial class BasePage
         btnDaily = AddBarButton("btnDailyChallenge", "daily", "Play.Daily", OnChallengeRelease);
         btnStartGame = AddBarButton("btnStartGame", "new", "Play.NewGame", OnStartGameRelease, Key.NewGame);
         btnHint = AddBarButton("btnHint", "hint", "Play.Hint", OnHintRelease, Key.Hint);
+        // An empty table has nothing to hint at; a deal or a resumed table enables it.
+        btnHint.Interactable = false;
         btnPopStep = AddBarButton("btnPopStep", "undo", "Play.Undo", OnPopStepRelease, Key.Undo);
         btnNewGameEffect = btnStartGame.Attach(new ScaleEff());
         DailyInfoText = BottomUI.Add(Style.OnTable("", TypeSize.Small, Palette.Mist).Sized(620, 30));
