@@ -70,6 +70,9 @@ public sealed partial class PokerCard : Node
         get;
         set
         {
+            // Only a column's next card covers this one; elsewhere its face shows as it is drawn.
+            if (value != field)
+                ShowExposedTop(float.MaxValue);
             field = value;
             RefreshShadow();
         }

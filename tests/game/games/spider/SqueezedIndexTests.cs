@@ -38,6 +38,10 @@ public sealed class SqueezedIndexTests
         game.Release();
         game.Rest();
         AssertReadable(game);
+
+        // Collected cards are drawn as they are, in the pile and in the show.
+        game.Page.OnTestWinAnimation();
+        Assert.All(game.Page.AllCards, card => Assert.Null(Strip(card)));
     }
 
     static void AssertReadable(GameDriver game)
