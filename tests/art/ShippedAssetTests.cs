@@ -18,6 +18,27 @@ public partial class ShippedAssetTests
     public void EveryLanguageHasTheSameKeysAndArguments(string language, string table) =>
         Assert.Equal(Signatures("English", table), Signatures(language, table));
 
+    [Theory]
+    [InlineData("Chinese", "UI")]
+    [InlineData("Chinese", "Help")]
+    [InlineData("Traditional", "UI")]
+    [InlineData("Traditional", "Help")]
+    public void ChineseTextsUseChinesePunctuation(string language, string table)
+    {
+        var latin = Texts(language, table).Where(entry => LatinPunctuation().IsMatch(entry.Value)).Select(entry => entry.Key);
+        Assert.Empty(latin);
+    }
+
+    [Fact]
+    public void EveryEnglishApostropheIsCurly()
+    {
+        var straight = from table in (string[])["UI", "Help"]
+                       from entry in Texts("English", table)
+                       where entry.Value.Contains('\'')
+                       select entry.Key;
+        Assert.Empty(straight);
+    }
+
     // The driver fails on any sprite, sound or text that is asked for and missing, and on any frame whose picture
     // differs from a whole painting of it. A small window keeps the second painting of each frame cheap.
     [Fact]
@@ -63,12 +84,18 @@ public partial class ShippedAssetTests
         Assert.False(game.Shows<RulesPanel>());
     }
 
+    static SortedDictionary<string, string> Texts(string language, string table) =>
+        JsonSerializer.Deserialize<SortedDictionary<string, string>>(AssetFolder.Shipped.LoadText($"Localization/{language}/{table}")!)!;
+
     static IEnumerable<string> Signatures(string language, string table) =>
-        from entry in JsonSerializer.Deserialize<SortedDictionary<string, string>>(
-            AssetFolder.Shipped.LoadText($"Localization/{language}/{table}")!)!
+        from entry in Texts(language, table)
         let arguments = Argument().Matches(entry.Value).Select(match => match.Value).Distinct().Order()
         select $"{entry.Key}({string.Concat(arguments)}){(entry.Value.Length == 0 ? " is empty" : "")}";
 
     [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Argument();
+
+    /// <summary>A Latin comma, stop or other mark beside a Chinese character, or a Latin comma anywhere.</summary>
+    [GeneratedRegex(@",|\p{IsCJKUnifiedIdeographs}[.;:!?]|[.;:!?]\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex LatinPunctuation();
 }

@@ -25,6 +25,19 @@ public class TextTests : RunTest
     }
 
     [Theory]
+    [InlineData("New to Klondike? Five short pages show you how it’s played.", 280,
+        "New to Klondike? Five short|pages show you how it’s|played.")]
+    [InlineData("把 52 张牌全部移入四个收牌区即可获胜。整理七个牌列，翻开盖着的牌；需要更多牌时，就从牌堆翻牌。", 220,
+        "把 52 张牌全部移入四个收牌区即可获胜。整|理七个牌列，翻开盖着的牌；需要更多牌时，就从|牌堆翻牌。")]
+    public void FillsEachLineOfTextThatIsNotCentred(string value, float width, string lines)
+    {
+        NewCanvas().Add(new Text(value, 20) { Wraps = true, Alignment = Anchor.TopLeft }.Sized(width, 0));
+        DrawList list = new();
+        Run.Draw(list);
+        Assert.Equal(lines, string.Join('|', list.Commands.ToArray().Select(command => command.Text)));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ShrinksToFitAndGrowsBack(bool wraps)

@@ -4,8 +4,9 @@ namespace Quillmere.Platform;
 readonly record struct TextLine(string Text, float Width);
 
 /// <summary>
-/// Breaks text at spaces, and between Chinese characters, into lines of even length: a paragraph takes as few lines
-/// as it needs in the width, and then the narrowest width that keeps that many, so that its last line is no stub.
+/// Breaks text at spaces, and between Chinese characters. Body text fills each line in turn; a balanced text, such as
+/// a centred caption, takes as few lines as it needs in the width and then the narrowest width that keeps that many,
+/// so that its lines are of even length and its last line is no stub.
 /// </summary>
 static class LineBreaker
 {
@@ -15,7 +16,7 @@ static class LineBreaker
     /// <summary>How closely the narrowest width is sought, as a share of the width.</summary>
     const float Precision = 0.01f;
 
-    public static void Break(string text, float width, bool bold, ITypesetter typesetter, List<TextLine> lines)
+    public static void Break(string text, float width, bool bold, bool balanced, ITypesetter typesetter, List<TextLine> lines)
     {
         lines.Clear();
         foreach (var paragraph in text.AsSpan().EnumerateLines())
@@ -23,6 +24,11 @@ static class LineBreaker
             if (typesetter.Measure(paragraph, bold) <= width)
             {
                 lines.Add(new(paragraph.TrimEnd(' ').ToString(), typesetter.Measure(paragraph.TrimEnd(' '), bold)));
+                continue;
+            }
+            if (!balanced)
+            {
+                AddLines(paragraph, width, bold, typesetter, lines);
                 continue;
             }
             var count = CountLines(paragraph, width, bold, typesetter);

@@ -11,7 +11,7 @@ public class Text : Graphic
     const float ShrinkStep = 0.95f;
 
     readonly List<TextLine> lines = [];
-    (string Value, float FontSize, bool Bold, bool Wraps, Vector2 Size) laidOutFor;
+    (string Value, float FontSize, bool Bold, bool Wraps, bool IsCentred, Vector2 Size) laidOutFor;
     float fittedSize;
 
     public Text(string value = "", float fontSize = 24)
@@ -27,6 +27,8 @@ public class Text : Graphic
 
     /// <summary>Where in the rectangle the text sits: one of the <see cref="Anchor"/> points.</summary>
     public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
+
+    bool IsCentred => Alignment.X == Anchor.Center.X;
 
     /// <summary>A dark copy just below, for light text over a picture.</summary>
     public Color Shadow { get; set => Change(ref field, value); }
@@ -84,13 +86,14 @@ public class Text : Graphic
     void LayOut()
     {
         var size = Size;
-        if (laidOutFor == (Value, FontSize, Bold, Wraps, size))
+        if (laidOutFor == (Value, FontSize, Bold, Wraps, IsCentred, size))
             return;
-        laidOutFor = (Value, FontSize, Bold, Wraps, size);
+        laidOutFor = (Value, FontSize, Bold, Wraps, IsCentred, size);
         Vector2 room = new(size.X > 0 ? size.X : float.MaxValue, size.Y > 0 ? size.Y : float.MaxValue);
         for (fittedSize = FontSize; ; fittedSize *= ShrinkStep)
         {
-            LineBreaker.Break(Value, Wraps ? room.X / fittedSize : float.MaxValue, Bold, Run.Host.Typesetter, lines);
+            // Centred lines are balanced, as a ragged edge on both sides shows a stub; body text fills its lines.
+            LineBreaker.Break(Value, Wraps ? room.X / fittedSize : float.MaxValue, Bold, IsCentred, Run.Host.Typesetter, lines);
             // The leading above the first line and below the last holds no ink.
             if (Extent.X <= room.X && Extent.Y - (LineHeight - 1) * fittedSize <= room.Y || fittedSize < 1)
                 return;

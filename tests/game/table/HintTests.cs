@@ -21,6 +21,32 @@ public class HintTests
     }
 
     [Theory]
+    [InlineData(GameType.Solitaire)]
+    [InlineData(GameType.FreeCell)]
+    [InlineData(GameType.Spider)]
+    [InlineData(GameType.Pyramid)]
+    public void AnEmptyTableOffersNoHintWhetherFreshlyOpenedOrLeftByAWin(GameType type)
+    {
+        using var game = GameDriver.Open(type, new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
+        Assert.False(game.CanClick("Hint"));
+        game.StartDeal();
+        Assert.True(game.CanClick("Hint"));
+
+        game.WinAtOnce();
+        game.WaitUntil(game.Shows<WinPanel>);
+        game.Wait(1);
+        game.ClickText("Win.Close");
+        Assert.False(game.CanClick("Hint"));
+        game.Back();
+        game.Settle();
+        game.Enter(type);
+        Assert.False(game.CanClick("Hint"));
+        game.Press(Key.Hint);
+        game.Settle();
+        AssertNoHint(game);
+    }
+
+    [Theory]
     [MemberData(nameof(Cuts))]
     public void AHintStopsCleanlyWhenTheTableChangesOrGoes(GameType type, string cut)
     {

@@ -80,7 +80,7 @@ public class OneClickTests
         game.Click(game.Day(3));
         Assert.Equal(3, game.SelectedDay);
         game.Click("left");
-        Assert.True(game.Shows("May, 2025"));
+        Assert.True(game.Shows("May 2025"));
     }
 
     static Vector2 DriverGrip(GameDriver game, string card) => GameDriver.GripOf(game.Card(card));

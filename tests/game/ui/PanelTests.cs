@@ -1,4 +1,5 @@
 using Quillmere.App;
+using Quillmere.Desktop;
 using Quillmere.Driver;
 using Quillmere.Table;
 using Quillmere.UI;
@@ -52,6 +53,31 @@ public class PanelTests
     }
 
     [Theory]
+    [InlineData(GameType.Solitaire, Languages.English, false)]
+    [InlineData(GameType.Solitaire, Languages.English, true)]
+    [InlineData(GameType.Spider, Languages.English, false)]
+    [InlineData(GameType.Pyramid, Languages.Traditional, false)]
+    [InlineData(GameType.Spider, Languages.Simplified, true)]
+    public void ASegmentsCaptionIsAsLargeAsItsRowsAndStaysInsideIt(GameType type, string language, bool portrait)
+    {
+        using var game = GameDriver.Dealt(type, new() { Language = language, Size = portrait ? DriverOptions.Portrait : DriverOptions.Landscape });
+        game.ClickText("Play.Settings");
+        game.Settle();
+        Assert.NotEmpty(game.FindAll<ChoiceRow>());
+        foreach (var row in game.FindAll<ChoiceRow>())
+        {
+            var texts = row.Descendants().OfType<Quillmere.Platform.Text>().ToList();
+            var (label, captions) = (texts[0], texts.Skip(1).ToList());
+            Assert.NotEmpty(captions);
+            foreach (var caption in captions)
+            {
+                Assert.True(caption.FittedSize >= 0.9f * label.FittedSize, $"\"{caption.Value}\" is smaller than \"{label.Value}\".");
+                Assert.True(caption.PreferredSize.X + 8 <= caption.Parent!.Width, $"\"{caption.Value}\" touches its segment's edges.");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(false, 720)]
     [InlineData(true, 1280)]
     public void AFixedOrientationHoldsWhetherOrNotTheWindowCanTakeItsShape(bool fixedWindow, int width)
@@ -79,17 +105,20 @@ public class PanelTests
         Assert.Equal(4, GlobalSetting.Instance.ShowGameOverPanelCount);
     }
 
-    [Fact]
-    public void TheWinDialogNamesTheRecordsAndCountsTheCoinsIn()
+    [Theory]
+    [InlineData(Languages.English, "New record: best score, fastest win and fewest moves")]
+    [InlineData(Languages.Simplified, "新纪录：最高得分、最快用时和最少步数")]
+    [InlineData(Languages.Traditional, "新紀錄：最高得分、最快用時和最少步數")]
+    public void TheWinDialogNamesTheRecordsAndCountsTheCoinsIn(string language, string records)
     {
         using var game = GameDriver.Klondike(["9H", "TS"],
-            options: new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
+            options: new DriverOptions { Language = language }.Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
         game.Drag("9H", onto: "TS");
         game.Wait(100);
         game.WinAtOnce();
         game.WaitUntil(game.Shows<WinPanel>);
         game.Wait(0.6f);
-        Assert.Contains("New record: best score, fastest win and fewest moves", game.Texts);
+        Assert.Contains(records, game.Texts);
         Assert.Contains("7000", game.Texts);
 
         var counter = game.Find<UserCoinElement>().Descendants().OfType<Quillmere.Platform.Text>().Single();

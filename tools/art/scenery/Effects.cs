@@ -21,6 +21,9 @@ static class Effects
             Score(studio, score);
         foreach (var (suit, ink) in Enum.GetValues<Suit>().Zip(SuitInks))
             Centred(studio, $"burst_{suit.ToString().ToLowerInvariant()}", 32, 32, pen => Burst(pen, suit, ink));
+        // White, for the table to tint: the suit of a card's index where a squeezed column leaves it too little room.
+        foreach (var suit in Enum.GetValues<Suit>())
+            Centred(studio, $"pip_{suit.ToString().ToLowerInvariant()}", 32, 32, pen => pen.Fill(suit.Outline().At(0, 0, 0.3f), White));
         Centred(studio, "row_clear", 360, 110, RowClear);
         Centred(studio, "spark", 32, 32, pen =>
         {

@@ -4,7 +4,11 @@ namespace Quillmere.Games.FreeCell;
 
 public sealed partial class FreeCellPage
 {
-    protected override string DealInfo => game.IsDaily ? base.DealInfo : Texts.UI("Play.DealNumber", game.WinningDealNumber);
+    /// <summary>The deal's number, or nothing for a table that was laid out by other means and has none.</summary>
+    protected override string DealInfo =>
+        game.IsDaily ? base.DealInfo
+        : game.WinningDealNumber is >= DealNumbers.First and <= DealNumbers.Last ? Texts.UI("Play.DealNumber", game.WinningDealNumber)
+        : "";
 
     public override void StartRandomGame() => StartNumberedGame(DealNumbers.Any());
 

@@ -70,6 +70,9 @@ public sealed partial class PokerCard : Node
         get;
         set
         {
+            // Only a column's next card covers this one; elsewhere its face shows as it is drawn.
+            if (value != field)
+                ShowExposedTop(float.MaxValue);
             field = value;
             RefreshShadow();
         }
@@ -119,6 +122,7 @@ public sealed partial class PokerCard : Node
         CardShadowSprite.Sprite = ResourceLoadHelper.GameScreen(size == BigSize ? "shadow_big" : "shadow");
         CardShadowSprite.Size = size == BigSize ? new(102.5f, 156) : size + ShadowMargin;
         cardEffect?.Size = HintGlow.SizeAround(size);
+        RefreshStrip();
     }
 
     public void SetISSelectedScale(Vector2 scale)
@@ -130,7 +134,11 @@ public sealed partial class PokerCard : Node
     public void ShowShadow(bool show) => CardShadowSprite.Active = show;
 
     /// <summary>Greys the face of a card that cannot be moved.</summary>
-    public void ShowMask(bool show) => CardBgSprite.Color = show ? AppConfig.CardGray : Color.White;
+    public void ShowMask(bool show)
+    {
+        CardBgSprite.Color = show ? AppConfig.CardGray : Color.White;
+        TintStrip();
+    }
 
     /// <summary>Makes the card glow; one that rides on another leaves its upper edge open.</summary>
     public void AddHintEffect(bool first)
@@ -162,6 +170,7 @@ public sealed partial class PokerCard : Node
         }
         SetActiveFront(!isBack);
         RefreshShadow();
+        RefreshStrip();
     }
 
     void SetActiveFront(bool front) => (Content.Active, CardBackSprite.Active) = (front, !front);

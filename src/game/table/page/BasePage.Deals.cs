@@ -68,7 +68,7 @@ public abstract partial class BasePage
     {
         ClearLists();
         Data.GameStatus = GameState.LevelClear;
-        btnPopStep.Interactable = false;
+        btnHint.Interactable = btnPopStep.Interactable = false;
         SetDailyInfo(false, "");
         statusBar.Show(score: 0, seconds: 0, moves: 0);
     }

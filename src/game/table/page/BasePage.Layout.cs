@@ -21,6 +21,32 @@ public abstract partial class BasePage
     /// <summary>The three buttons at the left of the landscape bar, from the edge inwards.</summary>
     protected virtual Button[] LandscapeCornerButtons => [btnSetting, btnMoreGame, btnDaily];
 
+    /// <summary>
+    /// The half-width, in window pixels and at least <paramref name="half"/>, at which the sides of a sheet centred at
+    /// <paramref name="centre"/> pass between the captions of the bar that stand between <paramref name="low"/> and
+    /// <paramref name="high"/>, keeping <paramref name="clearance"/> from each: so the sheet covers each button whole
+    /// or leaves it whole.
+    /// </summary>
+    public float HalfWidthClearOfBar(float centre, float half, float clearance, float low = float.MinValue, float high = float.MaxValue)
+    {
+        for (var widened = true; widened;)
+        {
+            widened = false;
+            foreach (var button in barButtons)
+            {
+                var caption = button.Caption;
+                var ink = caption.WorldBounds;
+                if (!caption.IsAwake || ink.Max.Y < low || ink.Min.Y > high)
+                    continue;
+                var reach = caption.PreferredSize.X / 2 * ink.Size.X / caption.Width;
+                var (near, far) = (MathF.Abs(ink.Center.X - centre) - reach, MathF.Abs(ink.Center.X - centre) + reach);
+                if (half > near - clearance && half < far + clearance)
+                    (half, widened) = (far + clearance, true);
+            }
+        }
+        return half;
+    }
+
     /// <summary>Lays the table out again after the left-hand switch has changed.</summary>
     public void RefreshLeftHand() => LayOut();
 

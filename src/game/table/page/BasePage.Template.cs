@@ -47,6 +47,8 @@ public abstract partial class BasePage
         btnDaily = AddBarButton("btnDailyChallenge", "daily", "Play.Daily", OnChallengeRelease);
         btnStartGame = AddBarButton("btnStartGame", "new", "Play.NewGame", OnStartGameRelease, Key.NewGame);
         btnHint = AddBarButton("btnHint", "hint", "Play.Hint", OnHintRelease, Key.Hint);
+        // An empty table has nothing to hint at; a deal or a resumed table enables it.
+        btnHint.Interactable = false;
         btnPopStep = AddBarButton("btnPopStep", "undo", "Play.Undo", OnPopStepRelease, Key.Undo);
         btnNewGameEffect = btnStartGame.Attach(new ScaleEff());
         DailyInfoText = BottomUI.Add(Style.OnTable("", TypeSize.Small, Palette.Mist).Sized(620, 30));
@@ -58,8 +60,9 @@ public abstract partial class BasePage
         CheckStorageTransform = flights.Add(new Node { Name = "Hints" });
         EffectsTransform = flights.Add(new Node { Name = "Effects" });
 
-        AnimationTransform = Add(new Node { Name = "Celebration", IgnoresPointer = true });
+        // Under the show, which may begin before the blinking ends: its cards pass over the words, never the words over them.
         WinText = Add(Style.OnTable(Texts.UI("Play.Win"), 84, Palette.Gold).Sized(660, 120).Hidden());
+        AnimationTransform = Add(new Node { Name = "Celebration", IgnoresPointer = true });
         maskForCheck = Add(Blocker());
         maskForDealCard = Add(Blocker());
         maskForWin = Add(Blocker());

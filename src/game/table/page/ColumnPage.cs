@@ -34,6 +34,25 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
 
     protected bool HasLift => SelectedCardsList.Count > 0;
 
+    protected override void ArrangePile(int column, float time = MoveTime)
+    {
+        base.ArrangePile(column, time);
+        if (column >= 0 && column < DealCardsTotalList.Count)
+            ShowExposedTops(column);
+    }
+
+    /// <summary>Tells each card of a column how much of its face the card after it leaves in sight.</summary>
+    void ShowExposedTops(int column)
+    {
+        var pile = PileOf(column);
+        for (var index = 0; index < pile.Count; index++)
+        {
+            pile[index].ShowExposedTop(index + 1 < pile.Count
+                ? RestingPlace(column, index).Y - RestingPlace(column, index + 1).Y
+                : float.MaxValue);
+        }
+    }
+
     public override bool IsTableau(int column) => column >= 0 && column < DealCardsTotalList.Count;
 
     protected void AddColumns(int count, string placeSprite)
@@ -141,6 +160,9 @@ public abstract class ColumnPage(GameType type, GamePanels panels) : BasePage(ty
             SelectedCardsList.Add(lifted);
         }
         pile.RemoveRange(index, pile.Count - index);
+        if (pile.Count > 0)
+            pile[^1].ShowExposedTop(float.MaxValue);
+        SelectedCardsList[^1].ShowExposedTop(float.MaxValue);
     }
 
     void OnCardAreaRelease(int column)

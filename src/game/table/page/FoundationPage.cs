@@ -158,6 +158,14 @@ public abstract class FoundationPage : ColumnPage
         CheckIsWin();
     }
 
+    /// <summary>The finish is over once the deal is won, and its banner goes at once, so it never stands beside the win's.</summary>
+    protected override void ShowWonTable()
+    {
+        base.ShowWonTable();
+        AutoCompleteGroup.KillTweens();
+        AutoCompleteGroup.Alpha = 0;
+    }
+
     protected override void ClearLists()
     {
         base.ClearLists();

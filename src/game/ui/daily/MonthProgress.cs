@@ -13,10 +13,11 @@ public readonly record struct MonthProgress(int Done, int Days)
 
     public static string MonthName(int month) => Texts.UI($"DailyChallenge.Month{month}");
 
-    /// <summary>A month and its year, in the order that the language writes them: "June, 2025" or "2025年6月".</summary>
-    public static string MonthTitle(DateTime date) => WithYear(MonthName(date.Month), date);
+    /// <summary>A month and its year, in the order that the language writes them: "June 2025" or "2025年6月".</summary>
+    public static string MonthTitle(DateTime date) =>
+        Texts.UI("DailyChallenge.MonthWithYear", MonthName(date.Month), date.Year);
 
-    /// <summary>A day, its month and its year, in the order that the language writes them.</summary>
+    /// <summary>A day, its month and its year, in the order that the language writes them: "June 18, 2025".</summary>
     public static string DayTitle(DateTime date) =>
         WithYear(Texts.UI("DailyChallenge.DateShow", MonthName(date.Month), date.Day), date);
 

@@ -7,6 +7,13 @@ public abstract class NewGamePanel : BasePanel
 {
     const float HiddenY = -443, SlideTime = 0.5f;
     const float TileWidth = 148, TileHeight = 168, TilePitch = 160;
+    const float SheetWidth = 680, ContentHeight = 292, TileRise = 26;
+
+    /// <summary>How far the sheet reaches below the window, which hides its lower corners.</summary>
+    const float Sunk = Style.DialogRadius;
+
+    /// <summary>How far a side of the sheet keeps from a caption of the table's bar.</summary>
+    const float CaptionClearance = 8;
 
     readonly BasePage page;
     readonly float shownY;
@@ -19,7 +26,10 @@ public abstract class NewGamePanel : BasePanel
         page = Run.Get<BasePage>();
         this.shownY = shownY;
         UIMask = Add(new Backdrop(Close));
-        PanelTransform = Add(new DialogCard(680, 292).At(Anchor.Bottom, 0, HiddenY));
+        // Its content stands where it always did around the shown height; below that the sheet reaches past the window's
+        // edge, so that it covers the bar's buttons whole rather than cutting them in half.
+        var height = ContentHeight / 2 + shownY + Sunk;
+        PanelTransform = Add(new DialogCard(SheetWidth, height).Pivoted(new(0.5f, (shownY + Sunk) / height)).At(Anchor.Bottom, 0, HiddenY));
         PanelTransform.AddHeader(Texts.UI("NewGame.Title"), Close);
 
         Choice[] choices =
@@ -32,7 +42,7 @@ public abstract class NewGamePanel : BasePanel
         // The first, a random deal, is the main one, which Enter clicks.
         foreach (var (index, choice) in choices.Index())
             PanelTransform.Add(Tile(choice, index == 0 ? ButtonLook.Primary : ButtonLook.Secondary))
-                .At(Anchor.Bottom, (index - 1.5f) * TilePitch, TileHeight / 2 + 26).Shortcut = index == 0 ? Key.Enter : null;
+                .At(Anchor.Top, (index - 1.5f) * TilePitch, TileHeight / 2 + TileRise - ContentHeight).Shortcut = index == 0 ? Key.Enter : null;
     }
 
     protected sealed record Choice(string Icon, string CaptionKey, Action<BasePage> Start);
@@ -52,6 +62,14 @@ public abstract class NewGamePanel : BasePanel
     {
         UIMask.Active = false;
         Slide(HiddenY).OnComplete(base.Depart);
+    }
+
+    /// <summary>Widens the sheet until its sides pass between the captions of the bar that it reaches down over.</summary>
+    protected override void Update()
+    {
+        var sheet = PanelTransform.WorldBounds;
+        var pixels = sheet.Size.X / PanelTransform.Width;
+        PanelTransform.Width = 2 * page.HalfWidthClearOfBar(sheet.Center.X, SheetWidth / 2 * pixels, CaptionClearance * pixels) / pixels;
     }
 
     protected override bool OnBackKeyPressed(string key)

@@ -70,7 +70,7 @@ public sealed class SwitchRow : SettingRow
 /// <summary>A row of segments of which one is chosen.</summary>
 public sealed class ChoiceRow : SettingRow
 {
-    const float ControlWidth = 288, SegmentHeight = 44;
+    const float ControlWidth = 300, SegmentHeight = 44, CaptionMargin = 8;
 
     readonly List<(Button Segment, Text Caption, int Value)> segments = [];
     readonly Func<int> chosen;
@@ -79,12 +79,20 @@ public sealed class ChoiceRow : SettingRow
         : base(icon, caption, ControlWidth)
     {
         this.chosen = chosen;
-        var width = ControlWidth / options.Length;
-        foreach (var (index, (text, value)) in options.Index())
+        // Captions in the rows' own size, each segment as wide as its caption needs, and all of them a little smaller
+        // only when together they would overflow the control.
+        var captions = options.Select(option => Style.Label(option.Caption)).ToList();
+        var needed = captions.Sum(text => text.PreferredSize.X);
+        var share = MathF.Min(1, (ControlWidth - 2 * CaptionMargin * options.Length) / needed);
+        var spare = (ControlWidth - needed * share) / options.Length;
+        var left = -Inset - ControlWidth;
+        foreach (var (index, (_, value)) in options.Index())
         {
+            var width = captions[index].PreferredSize.X * share + spare;
             var segment = Add(new Button(() => Choose(value)) { Slices = new(Border: 20, Drawn: 16) })
-                .At(Anchor.Right, -Inset - ControlWidth + (index + 0.5f) * width, 0).Sized(width, SegmentHeight);
-            segments.Add((segment, segment.Add(Style.Strong(text, TypeSize.Caption).Stretched(left: 6, right: 6)), value));
+                .At(Anchor.Right, left + width / 2, 0).Sized(width, SegmentHeight);
+            left += width;
+            segments.Add((segment, segment.Add(captions[index].Stretched(left: CaptionMargin, right: CaptionMargin)), value));
         }
 
         void Choose(int value)

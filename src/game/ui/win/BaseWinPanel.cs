@@ -6,10 +6,11 @@ namespace Quillmere.UI;
 /// <summary>What the two win dialogs share: the figures, the fireworks, the coins flying in and the offer of more.</summary>
 public abstract class BaseWinPanel : BasePanel
 {
-    const float BoomDelay = 0.7f, BadgePopTime = 0.5f, BadgeDelay = 1f, BadgeFlightTime = 0.5f;
+    const float BoomDelay = 0.7f, BadgePopTime = 0.5f, BadgeDelay = 1f, BadgeFlightTime = 0.5f, BadgeFadeTime = 0.12f;
 
     readonly UserCoinElement counter;
     readonly Node badge;
+    readonly Text badgeNumber;
     readonly CaptionButton videoButton;
 
     /// <param name="subtitle">A line under the title, or nothing.</param>
@@ -31,9 +32,11 @@ public abstract class BaseWinPanel : BasePanel
         videoButton = Add(
             new CaptionButton(Texts.UI("Win.FreeCoins", AppConfig.VideoCoin), ButtonLook.Reward, FreeCoins.Offer, "video"));
         counter = Add(new UserCoinElement());
-        badge = Add(new Node { Scale = Vector2.Zero }.At(-30, -184));
+        // In the card's upper corner, which faces the balance: it grows with the card as that pops in, and its flight
+        // to the balance crosses none of the card's lines.
+        badge = Card.Add(new Node { Scale = Vector2.Zero }.At(-255, 232));
         badge.Add(Style.Picture(Style.Sprite("coin"), 44, 44));
-        badge.Add(Style.Strong($"{AppConfig.WinCoin}", TypeSize.Title, Palette.Gold).Aligned(Anchor.Left)
+        badgeNumber = badge.Add(Style.Strong($"{AppConfig.WinCoin}", TypeSize.Title, Palette.Gold).Aligned(Anchor.Left)
             .At(80, 0).Sized(100, 44));
     }
 
@@ -54,8 +57,16 @@ public abstract class BaseWinPanel : BasePanel
         counter.AddCoinDelay(BadgeDelay + BadgeFlightTime, AppConfig.WinCoin);
         badge.ScaleTo(1, BadgePopTime).Eased(Ease.OutBack);
         badge.MoveTo(counter.GetIconPosition(), BadgeFlightTime).After(BadgeDelay)
-            .OnStart(() => AppGameRoot.PlayOneShot(Sounds.AddCoins))
+            .OnStart(FlyBadge)
             .OnComplete(badge.Destroy);
+    }
+
+    /// <summary>Only the coin lands on the balance's coin: the number fades as it leaves, so it never lies over the balance.</summary>
+    void FlyBadge()
+    {
+        AppGameRoot.PlayOneShot(Sounds.AddCoins);
+        badge.SetParent(this);
+        badgeNumber.FadeTo(0, BadgeFadeTime);
     }
 
     /// <summary>The right one is the main one, which Enter clicks.</summary>

@@ -26,7 +26,7 @@ public sealed class WinFigures : Node
     {
         var line = root.NewScore ? Texts.UI("Win.BestScore") : "";
         if (root.NewTime)
-            line += (line.Length > 0 ? "," : "") + Texts.UI("Win.BestTime");
+            line += (line.Length > 0 ? Texts.UI("Win.Comma") : "") + Texts.UI("Win.BestTime");
         if (root.NewStep)
             line += (line.Length > 0 ? Texts.UI("Win.And") : "") + Texts.UI("Win.BestMoves");
         return line.Length > 0 ? Texts.UI("Win.New") + line : "";

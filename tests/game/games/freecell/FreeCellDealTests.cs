@@ -19,6 +19,14 @@ public class FreeCellDealTests
     public void ANumberGivesItsKnownFirstRow(int number, string row) =>
         Assert.Equal(row, string.Join(' ', DealNumbers.WashCards(number).Take(8).Select(CardNotation.Of)));
 
+    [Fact]
+    public void ATableWithoutAPublishedNumberShowsNone()
+    {
+        using var game = GameDriver.FreeCell(["KS QH", "KH"]);
+        Assert.Equal(0, FreeCellData.Instance.WinningDealNumber);
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("Deal #", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(1, true, false)]
     [InlineData(617, false, false)]

@@ -62,7 +62,7 @@ public class CalendarTests
             lengths.Add(game.Days.Count(day => day == '.'));
         }
         Assert.Equal([31, 31, 30, 31, 30, 31, 31, 30, 31, 30, 31, 29, 31], lengths);
-        Assert.True(game.Shows("January, 2024"));
+        Assert.True(game.Shows("January 2024"));
 
         game.Click("right");
         Assert.True(game.Shows("February 29, 2024"));
@@ -72,7 +72,7 @@ public class CalendarTests
     }
 
     [Theory]
-    [InlineData(Languages.English, 2025, 6, 18, "June, 2025", "June 18, 2025", "May, 2025", "May 31, 2025")]
+    [InlineData(Languages.English, 2025, 6, 18, "June 2025", "June 18, 2025", "May 2025", "May 31, 2025")]
     [InlineData(Languages.Simplified, 2025, 6, 18, "2025年6月", "2025年6月18日", "2025年5月", "2025年5月31日")]
     [InlineData(Languages.Traditional, 2025, 1, 9, "2025年1月", "2025年1月9日", "2024年12月", "2024年12月31日")]
     public void TheCalendarWritesItsDatesInTheOrderOfThePlayersLanguage(

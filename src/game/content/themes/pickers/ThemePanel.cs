@@ -12,17 +12,20 @@ public sealed class ThemePanel : BasePanel
 
     const float TabsHeight = 125, BarWidth = 560, BarHeight = 72, BarInset = 5;
 
+    /// <summary>In portrait the balance and the close button take a row of their own above the tabs.</summary>
+    const float PortraitTopRow = 96, PortraitHeader = PortraitTopRow + TabsHeight - 20;
+
     /// <summary>How far the sheet reaches below the window, which hides its lower corners.</summary>
     const float Sunk = Style.DialogRadius;
 
     /// <summary>How far a side of the sheet keeps from a caption of the table's bar that it passes.</summary>
     const float CaptionClearance = 8;
 
-    static readonly Vector2 PortraitSize = new(680, 700 + Sunk), LandscapeSize = new(1000, 450 + Sunk);
+    static readonly Vector2 PortraitSize = new(680, 776 + Sunk), LandscapeSize = new(1000, 450 + Sunk);
     static readonly string[] TabNames = ["Background", "CardBack", "CardFace", "Themes"];
 
     readonly DialogCard PanelRectTransform;
-    readonly Node coins;
+    readonly Node coins, close, bar;
     readonly CaptionButton[] BtnAllList;
     readonly ThemePage?[] SubPanelList = new ThemePage?[TabNames.Length];
 
@@ -31,14 +34,16 @@ public sealed class ThemePanel : BasePanel
         Run.Keep(this);
         Add(new Backdrop(Hide));
         PanelRectTransform = Add(new DialogCard(0, 0).Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, -Sunk));
-        PanelRectTransform.Add(new IconButton("close", ButtonLook.Quiet, Hide).At(Anchor.TopRight, -52, -TabsHeight / 2));
+        close = PanelRectTransform.Add(new IconButton("close", ButtonLook.Quiet, Hide));
         coins = PanelRectTransform.Add(new UserCoinElement());
 
-        var bar = PanelRectTransform.Add(Style.Plate(Palette.Accent, Style.ControlRadius + BarInset).Sized(BarWidth, BarHeight));
-        bar.Pivoted(Anchor.Left).At(Anchor.TopLeft, 24, -TabsHeight / 2);
+        bar = PanelRectTransform.Add(Style.Plate(Palette.Accent, Style.ControlRadius + BarInset).Sized(BarWidth, BarHeight));
+        bar.Pivoted(Anchor.Left);
         var tabs = bar.Add(new Node().Stretched(BarInset, BarInset, BarInset, BarInset));
         BtnAllList = [.. TabNames.Select((name, index) => tabs.Add(Tab(name, index)))];
     }
+
+    static float HeaderHeight => IsLandscape ? TabsHeight : PortraitHeader;
 
     public static ThemePanel? Instance => Run.Current.Find<ThemePanel>();
 
@@ -64,8 +69,11 @@ public sealed class ThemePanel : BasePanel
         base.DeviceChangeOnOnScreenChange();
         PanelRectTransform.Size = IsLandscape ? LandscapeSize : PortraitSize;
         ClearBarCaptions();
-        // Beside the tabs where there is room, else just above the sheet.
-        coins.At(Anchor.TopRight, IsLandscape ? -208 : -120, IsLandscape ? -TabsHeight / 2 : 42);
+        // Beside the tabs where there is room, else in a row above them, so the balance is always on the sheet.
+        var rowY = IsLandscape ? -TabsHeight / 2 : -PortraitTopRow / 2 - 4;
+        close.At(Anchor.TopRight, -52, rowY);
+        coins.At(Anchor.TopRight, -208, rowY);
+        bar.At(Anchor.TopLeft, 24, IsLandscape ? -TabsHeight / 2 : -PortraitHeader + TabsHeight / 2);
         foreach (var page in SubPanelList)
             page?.LayOut();
         AdmobHelper.Init.LoadLevelCheck();
@@ -85,28 +93,13 @@ public sealed class ThemePanel : BasePanel
         var pageWidth = (IsLandscape ? LandscapeSize : PortraitSize).X;
         var sheet = PanelRectTransform.WorldBounds;
         var pixels = sheet.Size.X / PanelRectTransform.Width;
-        var (centre, half) = (sheet.Center.X, pageWidth / 2 * pixels);
-        var clearance = CaptionClearance * pixels;
-        var buttons = AppGameRoot.Instance.CurrentPlayPage?.BarButtons ?? [];
-        for (var widened = true; widened;)
-        {
-            widened = false;
-            for (var i = 0; i < buttons.Count; i++)
-            {
-                var caption = buttons[i].Caption;
-                var ink = caption.WorldBounds;
-                if (!caption.IsAwake || ink.Max.Y < sheet.Min.Y || ink.Min.Y > sheet.Max.Y)
-                    continue;
-                var reach = caption.PreferredSize.X / 2 * ink.Size.X / caption.Width;
-                var (near, far) = (MathF.Abs(ink.Center.X - centre) - reach, MathF.Abs(ink.Center.X - centre) + reach);
-                if (half > near - clearance && half < far + clearance)
-                    (half, widened) = (far + clearance, true);
-            }
-        }
+        var half = pageWidth / 2 * pixels;
+        if (AppGameRoot.Instance.CurrentPlayPage is { } table)
+            half = table.HalfWidthClearOfBar(sheet.Center.X, half, CaptionClearance * pixels, sheet.Min.Y, sheet.Max.Y);
         var width = MathF.Max(pageWidth, 2 * half / pixels);
         PanelRectTransform.Width = width;
         foreach (var page in SubPanelList)
-            page?.Stretched((width - pageWidth) / 2, TabsHeight, (width - pageWidth) / 2, Sunk);
+            page?.Stretched((width - pageWidth) / 2, HeaderHeight, (width - pageWidth) / 2, Sunk);
     }
 
     CaptionButton Tab(string name, int index)
