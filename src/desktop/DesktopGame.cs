@@ -115,6 +115,7 @@ public sealed class DesktopGame : IDisposable
             Device = new DesktopDevice(Window, options.Language ?? Languages.OfSystem()),
             Log = log,
             Writer = TaskScheduler.Default,
+            Wake = EventPump.Wake,
         };
     }
 }

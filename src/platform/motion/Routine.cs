@@ -8,6 +8,9 @@ public readonly record struct Wait
     internal bool IsEndOfFrame { get; init; }
     internal Func<bool>? Condition { get; init; }
 
+    /// <summary>The work waited for, whose end wakes a sleeping frame loop.</summary>
+    internal Task? Task { get; init; }
+
     public static Wait NextFrame => default;
 
     /// <summary>After this frame's updates and tweens, before it is drawn.</summary>
@@ -21,7 +24,18 @@ public readonly record struct Wait
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 
     /// <summary>For a web request or background work, whose result the routine then reads on the main thread.</summary>
-    public static Wait For(Task task) => Until(() => task.IsCompleted);
+    public static Wait For(Task task) => new() { Condition = () => task.IsCompleted, Task = task };
+
+    /// <summary>Real seconds until this wait may end at a time scale; zero for what has to be looked at every frame.</summary>
+    internal double SecondsLeft(float timeScale)
+    {
+        if (IsEndOfFrame)
+            return 0;
+        if (Time > 0)
+            return IsUnscaled ? Time : timeScale > 0 ? Time / timeScale : double.PositiveInfinity;
+        // The end of a task wakes the loop; any other condition is looked at every frame.
+        return Task is { IsCompleted: false } ? double.PositiveInfinity : 0;
+    }
 }
 
 /// <summary>A sequence that runs across frames.</summary>
@@ -42,6 +56,8 @@ public sealed class Routine
 
     internal SceneObject Owner { get; }
     internal bool AwaitsEndOfFrame => wait.IsEndOfFrame;
+
+    internal double SecondsLeft => IsRunning ? wait.SecondsLeft(Owner.Run.TimeScale) : double.PositiveInfinity;
 
     public void Stop() => ended = true;
 
@@ -65,7 +81,11 @@ public sealed class Routine
     void MoveNext()
     {
         if (steps.MoveNext())
+        {
             wait = steps.Current;
+            if (wait.Task is { IsCompleted: false } task)
+                Owner.Run.WakeWhenDone(task);
+        }
         else
             Stop();
     }
@@ -99,6 +119,15 @@ sealed class Routines(Run run)
             if (!run.Guard(running[i], static routine => routine.Advance()))
                 running[i].Stop();
         }
+    }
+
+    /// <summary>Real seconds until the first routine may go on.</summary>
+    public double SecondsToNext()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var routine in running)
+            soonest = Math.Min(soonest, routine.SecondsLeft);
+        return soonest;
     }
 
     public void EndFrame()

@@ -50,8 +50,10 @@ public sealed class ThemeElement : Node
 
     protected override void Update()
     {
-        if (!ready)
-            LoadingImage.Rotation -= 360 * Run.UnscaledDeltaTime;
+        if (ready)
+            return;
+        LoadingImage.Rotation -= 360 * Run.UnscaledDeltaTime;
+        Run.RequestFrameIn(0, unscaled: true);
     }
 
     IEnumerable<Wait> RetryUntilReady()
