@@ -52,6 +52,9 @@ public sealed partial class Run
         framesAskedIn = Math.Min(framesAskedIn, Math.Max(0, real));
     }
 
+    /// <summary>A routine went on after its wait in the last frame; what it changed may be seen by the next one's updates.</summary>
+    public bool RoutinesWentOn => Routines.WentOn;
+
     /// <summary>Has the loop woken when background work ends, for whatever waits on it.</summary>
     internal void WakeWhenDone(Task task) => task.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(Host.Wake);
 

@@ -61,9 +61,10 @@ public sealed class FrameLoop
         run.Step(elapsed, longest);
         if (hadEvents || run.IsBusy)
             alertUntil = now + AlertSeconds;
-        // A change after input or work done elsewhere may be the first of many, as when an update follows up on what it
-        // sees changed; the next frame will tell. Whatever moves on by itself asks for its frames.
-        var changed = run.NeedsDrawing && !isTimed;
+        // A change may be the first of many, as when an update follows up on what it sees changed, and so may the end
+        // of work done elsewhere or of a routine's wait; the next frame will tell. The clock's tick, and whatever else
+        // moves on by itself, asks for its own frames.
+        var changed = run.NeedsDrawing && !isTimed || events.WasWoken || run.RoutinesWentOn;
         // Between two scenes the last picture stays up.
         var painted = !run.IsLoadingScene && Paint();
         speakers.StartQueued();

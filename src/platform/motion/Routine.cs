@@ -68,14 +68,17 @@ public sealed class Routine
             Stop();
     }
 
-    internal void Advance()
+    /// <summary>Goes on when its wait is over; true when it did.</summary>
+    internal bool Advance()
     {
         var run = Owner.Run;
         if (!IsRunning || wait.IsEndOfFrame || waitingSince == run.Frame)
-            return;
+            return false;
         wait = wait with { Time = wait.Time - (wait.IsUnscaled ? run.UnscaledDeltaTime : run.DeltaTime) };
-        if (wait.Time <= Tween.Tolerance && (wait.Condition?.Invoke() ?? true))
-            Resume();
+        if (wait.Time > Tween.Tolerance || !(wait.Condition?.Invoke() ?? true))
+            return false;
+        Resume();
+        return true;
     }
 
     void MoveNext()
@@ -112,11 +115,15 @@ sealed class Routines(Run run)
         }
     }
 
+    /// <summary>Some routine went on after a wait in the last frame, and may have changed what an update looks at.</summary>
+    public bool WentOn { get; private set; }
+
     public void Advance()
     {
+        WentOn = false;
         for (var i = 0; i < running.Count; i++)
         {
-            if (!run.Guard(running[i], static routine => routine.Advance()))
+            if (!run.Guard((this, running[i]), static pair => pair.Item1.WentOn |= pair.Item2.Advance()))
                 running[i].Stop();
         }
     }
