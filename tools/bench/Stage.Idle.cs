@@ -43,7 +43,8 @@ public sealed partial class Stage
                 StartTheClock();
             else
                 AdvanceUntil(() => Shows<MenuScene>(), "the menu");
-            Settle(3);
+            // Long enough for the workers of the launch's background work to have gone, as they do after a while idle.
+            Settle(20);
             var store = game.Run.Host.Files.FullPath(Preferences.FileName);
             var (wakes, written, start) = (Wakes.Count(), Disk.Written, Now);
             var (stored, replaced) = (File.GetLastWriteTimeUtc(store), 0);
