@@ -141,6 +141,7 @@ public sealed class DesktopGame : IDisposable
             Device = new DesktopDevice(Window, language),
             Log = log,
             Writer = TaskScheduler.Default,
+            Wake = EventPump.Wake,
         };
     }
 }

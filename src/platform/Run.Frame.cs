@@ -10,6 +10,7 @@ public sealed partial class Run
     readonly List<SceneObject> awake = [];
     readonly List<SceneObject> destroyed = [];
     float tickRemainder;
+    double framesAskedIn = double.PositiveInfinity;
 
     public float TimeScale { get; set; } = 1f;
     public float DeltaTime { get; private set; }
@@ -29,18 +30,48 @@ public sealed partial class Run
     /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsDrawing { get; internal set; } = true;
 
-    /// <summary>The next frame has work waiting; otherwise the loop may doze, up to <see cref="MaxFrameSeconds"/>.</summary>
+    /// <summary>The next frame has work waiting; otherwise the loop may sleep for <see cref="SecondsToNextFrame"/>.</summary>
     public bool IsBusy => IsLoadingScene || Input.HasPending || Tweens.Count > 0;
+
+    /// <summary>
+    /// Real seconds from the start of the last frame until something waits to be done: a routine's wait, a write of the
+    /// preferences, or whatever an update has asked a frame for. Infinite while nothing waits on time, and input or
+    /// the end of background work wakes the loop instead.
+    /// </summary>
+    public double SecondsToNextFrame =>
+        Math.Min(Math.Min(framesAskedIn, Routines.SecondsToNext()), Preferences.SecondsToWrite);
+
+    /// <summary>
+    /// Asks for a frame within so many seconds, at the time scale unless <paramref name="unscaled"/>, for whatever waits
+    /// on time without moving anything: a clock's next tick, a delay before an effect. Asked again every frame while it
+    /// waits.
+    /// </summary>
+    public void RequestFrameIn(float seconds, bool unscaled = false)
+    {
+        var real = unscaled ? seconds : TimeScale > 0 ? seconds / TimeScale : double.PositiveInfinity;
+        framesAskedIn = Math.Min(framesAskedIn, Math.Max(0, real));
+    }
+
+    /// <summary>A routine went on after its wait in the last frame; what it changed may be seen by the next one's updates.</summary>
+    public bool RoutinesWentOn => Routines.WentOn;
+
+    /// <summary>Has the loop woken when background work ends, for whatever waits on it.</summary>
+    internal void WakeWhenDone(Task task) => task.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(Host.Wake);
 
     public bool IsLoadingScene => nextScene is not null;
 
     /// <summary>Something has come into the scene that may not have been started yet.</summary>
     internal bool HasNewcomers { get; set; }
 
-    public void Step(float seconds)
+    /// <param name="longest">
+    /// The most time that the frame may cover, which may be more than <see cref="MaxFrameSeconds"/> after a sleep that
+    /// was planned, so that a clock that slept to its next tick has moved on by the whole of it.
+    /// </param>
+    public void Step(float seconds, float longest = MaxFrameSeconds)
     {
+        framesAskedIn = double.PositiveInfinity;
         SwitchScene();
-        AdvanceTime(seconds);
+        AdvanceTime(seconds, longest);
         Input.Dispatch();
         UpdateObjects();
         Routines.Advance();
@@ -63,10 +94,10 @@ public sealed partial class Run
 
     internal void Bury(SceneObject item) => destroyed.Add(item);
 
-    void AdvanceTime(float seconds)
+    void AdvanceTime(float seconds, float longest)
     {
         Frame++;
-        UnscaledDeltaTime = Math.Clamp(seconds, 0, MaxFrameSeconds);
+        UnscaledDeltaTime = Math.Clamp(seconds, 0, Math.Max(longest, MaxFrameSeconds));
         DeltaTime = UnscaledDeltaTime * TimeScale;
         // Rounding to nearest keeps a jittery 60 Hz display at one tick a frame.
         tickRemainder += DeltaTime / TickSeconds;

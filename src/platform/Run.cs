@@ -16,7 +16,7 @@ public sealed partial class Run : IDisposable
         this.templates = templates;
         Host = host;
         ScreenSize = screenSize;
-        Preferences = new(host.Files, host.Log, host.Writer);
+        Preferences = new(host.Files, host.Log, host.Writer) { Wake = host.Wake };
         Input = new(this);
         Tweens = new(this);
         Routines = new(this);

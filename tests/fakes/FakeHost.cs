@@ -31,8 +31,14 @@ public sealed class FakeHost : IClock, IAssets, ITypesetter, IAudio, IHttpClient
 
     public IEnumerable<string> Errors => Logged.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
 
+    /// <summary>How often the run has woken its frame loop, from whatever thread.</summary>
+    public int Wakes => wakes;
+
+    int wakes;
+
     public Host ToHost() => new()
     {
+        Wake = () => Interlocked.Increment(ref wakes),
         Clock = this,
         Assets = this,
         Typesetter = this,

@@ -17,6 +17,28 @@ public class RoutineTests : RunTest
         Assert.Equal([0, 1, 2, 32, 41], frames);
     }
 
+    /// <summary>A loop that sleeps is told how long it may, and is woken when the work that a routine waits for ends.</summary>
+    [Theory]
+    [InlineData(1f, 0.5)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0f, 3)]
+    public void SaysWhenTheNextRoutineGoesOnAndIsWokenByWorkThatEnds(float timeScale, double seconds)
+    {
+        Run.TimeScale = timeScale;
+        TaskCompletionSource answer = new();
+        var canvas = NewCanvas();
+        canvas.StartRoutine(Noting(Wait.Seconds(0.5f)));
+        canvas.StartRoutine(Noting(Wait.For(answer.Task)));
+        canvas.StartRoutine(Noting(Wait.RealSeconds(3)));
+        Frames();
+        Assert.Equal(seconds - Run.TickSeconds, Run.SecondsToNextFrame, 3);
+        Assert.Equal(0, Outside.Wakes);
+
+        answer.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => Outside.Wakes == 1, TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, Run.SecondsToNextFrame);
+    }
+
     [Fact]
     public void OnlyRealSecondsPassWhileTimeStandsStill()
     {

@@ -92,6 +92,8 @@ static class BenchCommand
                 report.Note("a still table: its clock at the end", $"{still["time"]:F0} s");
             });
 
+            QuietRows.Take(Take, rig, report, repeats, quick);
+
             Take("resident memory", () =>
             {
                 var played = rig.Measure(["game", rig.Tables, "deals", $"{deals}"]);

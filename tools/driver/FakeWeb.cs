@@ -42,6 +42,9 @@ public sealed class FakeWeb(IClock clock) : IHttpClient
 
     internal bool IsAnswering => waiting.Exists(request => !IsHeld(request));
 
+    /// <summary>An address that is only a path is the built-in host's, as in the program.</summary>
+    public bool IsLocal(string url) => !Network.IsWebAddress(url);
+
     public Task<WebResponse> Get(string url, int maxBytes)
     {
         Requests.Add(url);

@@ -59,6 +59,7 @@ public sealed class HouseVideo : Canvas
         if (question.Active)
             return;
         played += Run.UnscaledDeltaTime;
+        Run.RequestFrameIn(0, unscaled: true);
         if (played >= Seconds)
             Finish(completed: true);
         else

@@ -9,20 +9,43 @@ sealed unsafe class EventPump(Run run, GameWindow window)
 {
     static readonly Vector2 Nowhere = new(-1);
 
+    /// <summary>A wake is on its way through the queue, so that a burst of finished work sends one.</summary>
+    static int wakeQueued;
+
     bool paused, pointerDown;
+
+    /// <summary>The last pump found a wake, sent when background work that the game waits for had ended.</summary>
+    public bool WasWoken { get; private set; }
 
     /// <summary>The window has lost its picture and must be shown it again.</summary>
     public bool IsExposed { get; set; }
 
-    /// <summary>Sleeps until there is an event, for this long at most.</summary>
-    public static void Await(double seconds) => SDL_WaitEventTimeout(null, (int)(seconds * 1000));
+    /// <summary>Sleeps until there is an event, for this long at most, and no shorter.</summary>
+    public static void Await(double seconds) => SDL_WaitEventTimeout(null, (int)Math.Ceiling(seconds * 1000));
 
-    /// <summary>Delivers every waiting event; false when there was none.</summary>
+    /// <summary>Ends a sleep on the queue from any thread, when work that the game waits for is done.</summary>
+    public static void Wake()
+    {
+        if (Interlocked.Exchange(ref wakeQueued, 1) == 1)
+            return;
+        SDL_Event wake = new() { type = (uint)SDL_EVENT_USER };
+        if (!SDL_PushEvent(&wake))
+            Volatile.Write(ref wakeQueued, 0);
+    }
+
+    /// <summary>Delivers every waiting event; false when there was none from the window or the player.</summary>
     public bool Pump()
     {
-        var any = false;
-        for (SDL_Event next; SDL_PollEvent(&next); any = true)
+        var any = WasWoken = false;
+        for (SDL_Event next; SDL_PollEvent(&next);)
         {
+            if (next.Type == SDL_EVENT_USER)
+            {
+                Volatile.Write(ref wakeQueued, 0);
+                WasWoken = true;
+                continue;
+            }
+            any = true;
             OnWindow(next.Type);
             OnPointer(next);
             OnKeyboard(next);

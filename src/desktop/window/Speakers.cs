@@ -4,17 +4,39 @@ using static SDL.SDL3;
 
 namespace Quillmere.Desktop;
 
-/// <summary>Plays overlapping clips. The device is opened for the first of them; without one the game is silent.</summary>
+/// <summary>
+/// Plays overlapping clips. The device is opened for a clip and closed again once nothing has sounded for a while, as
+/// an open device keeps a thread of the sound system waking many times a second; without a device the game is silent.
+/// </summary>
 sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
 {
     const int MaxVoices = 16;
 
-    sealed record Clip(SDL_AudioSpec Format, byte[] Samples);
+    /// <summary>How long the device stays open after the last clip has played, as clips of a game come in runs.</summary>
+    const double LingerSeconds = 3;
+
+    sealed record Clip(SDL_AudioSpec Format, byte[] Samples)
+    {
+        // The low byte of a sample format is its bits.
+        public double BytesPerSecond { get; } = Format.freq * Format.channels * (((int)Format.format & 0xFF) / 8.0);
+    }
+
+    /// <summary>A stream bound to the device, and the bytes a second of the clip that it last played.</summary>
+    sealed record Voice(nint Stream)
+    {
+        public double BytesPerSecond { get; set; } = 1;
+
+        public double SecondsLeft => SDL_GetAudioStreamQueued((SDL_AudioStream*)Stream) / BytesPerSecond;
+    }
 
     readonly Dictionary<string, Clip?> clips = [];
     readonly List<string> queued = [];
-    readonly List<nint> voices = [];
+    readonly List<Voice> voices = [];
+
+    /// <summary>The open device; 0 when none could be opened, which is not tried again; null while closed.</summary>
     SDL_AudioDeviceID? device;
+    bool isStarted;
+    double soundsUntil;
 
     // The same clip twice in one frame would only be twice as loud.
     public void Play(string path)
@@ -34,17 +56,44 @@ sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
         queued.Clear();
     }
 
-    public void Dispose()
+    /// <summary>Seconds until the device may be closed; infinite while it is closed.</summary>
+    public double SecondsToQuiet(double now)
+    {
+        if (device is null or 0)
+            return double.PositiveInfinity;
+        foreach (var voice in voices)
+        {
+            if (voice.SecondsLeft is > 0 and var left)
+                soundsUntil = Math.Max(soundsUntil, now + left);
+        }
+        return Math.Max(0, soundsUntil + LingerSeconds - now);
+    }
+
+    /// <summary>Closes the device once every clip has played and it has stood silent a while; the next clip opens it.</summary>
+    public void CloseWhenQuiet(double now)
+    {
+        if (SecondsToQuiet(now) > 0 || device is null or 0)
+            return;
+        Close();
+        device = null;
+    }
+
+    public void Dispose() => Close();
+
+    void Close()
     {
         foreach (var voice in voices)
-            SDL_DestroyAudioStream((SDL_AudioStream*)voice);
+            SDL_DestroyAudioStream((SDL_AudioStream*)voice.Stream);
+        voices.Clear();
         if (device is { } output and not 0)
             SDL_CloseAudioDevice(output);
     }
 
     SDL_AudioDeviceID Open()
     {
-        QuietenAlsa();
+        if (!isStarted)
+            QuietenAlsa();
+        isStarted = true;
         var opened = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
             : 0;
@@ -74,25 +123,28 @@ sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
         if (clip is null || voice is null)
             return;
         var format = clip.Format;
-        SDL_SetAudioStreamFormat(voice, &format, null);
+        var stream = (SDL_AudioStream*)voice.Stream;
+        voice.BytesPerSecond = clip.BytesPerSecond;
+        SDL_SetAudioStreamFormat(stream, &format, null);
         fixed (byte* samples = clip.Samples)
-            SDL_PutAudioStreamData(voice, (nint)samples, clip.Samples.Length);
-        SDL_FlushAudioStream(voice);
+            SDL_PutAudioStreamData(stream, (nint)samples, clip.Samples.Length);
+        SDL_FlushAudioStream(stream);
     }
 
-    SDL_AudioStream* FreeVoice(SDL_AudioDeviceID output)
+    Voice? FreeVoice(SDL_AudioDeviceID output)
     {
         foreach (var voice in voices)
         {
-            if (SDL_GetAudioStreamAvailable((SDL_AudioStream*)voice) == 0)
-                return (SDL_AudioStream*)voice;
+            if (SDL_GetAudioStreamAvailable((SDL_AudioStream*)voice.Stream) == 0)
+                return voice;
         }
         var added = voices.Count < MaxVoices ? SDL_CreateAudioStream(null, null) : null;
         if (added is null)
             return null;
         SDL_BindAudioStream(output, added);
-        voices.Add((nint)added);
-        return added;
+        Voice fresh = new((nint)added);
+        voices.Add(fresh);
+        return fresh;
     }
 
     Clip? Load(string path)

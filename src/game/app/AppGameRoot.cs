@@ -148,8 +148,13 @@ public sealed partial class AppGameRoot : Node
     void KeepSaved()
     {
         // While the table is between two moves it stands as it stood before them, which has been kept already.
-        if (Run.Clock.RealTime < nextKeep || Run.Changes == keptChanges || CurrentPlayPage is { IsBetweenMoves: true })
+        if (Run.Changes == keptChanges || CurrentPlayPage is { IsBetweenMoves: true })
             return;
+        if (Run.Clock.RealTime < nextKeep)
+        {
+            Run.RequestFrameIn((float)(nextKeep - Run.Clock.RealTime), unscaled: true);
+            return;
+        }
         GlobalSetting.Instance.Keep();
         CurrentPlayPage?.KeepSaved();
         nextKeep = Run.Clock.RealTime + KeepSavedSeconds;

@@ -25,7 +25,10 @@ public sealed class CardFallAndCreate : Behaviour
 
     protected override void Update()
     {
-        if ((delayTime -= Run.DeltaTime) >= 0 || GameOver)
+        if (GameOver)
+            return;
+        Run.RequestFrameIn(Math.Max(0, delayTime -= Run.DeltaTime));
+        if (delayTime >= 0)
             return;
         Node.X += speed * Run.DeltaTime;
         if ((deltaTime += Run.DeltaTime) >= StampInterval)

@@ -10,7 +10,8 @@ public sealed class HeartImageMove(int currentIndex, Vector2[] totalPositionList
 
     protected override void Update()
     {
-        if ((startDelay -= Run.DeltaTime) > 0)
+        Run.RequestFrameIn(Math.Max(0, startDelay -= Run.DeltaTime));
+        if (startDelay > 0)
             return;
         for (movedelay += Run.DeltaTime; movedelay >= StepTime; movedelay -= StepTime)
             Step();

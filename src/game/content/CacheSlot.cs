@@ -6,7 +6,7 @@ namespace Quillmere.Content;
 /// </summary>
 /// <param name="changed">Called when <see cref="Value"/> has changed, before the old one is disposed of.</param>
 /// <param name="missing">Called with the path of a wanted file that is absent or was corrupt.</param>
-sealed class CacheSlot<T>(SceneObject owner, Opener<T> open, Action changed, Action<string> missing) where T : class, IDisposable
+sealed class CacheSlot<T>(ContentManager owner, Opener<T> open, Action changed, Action<string> missing) where T : class, IDisposable
 {
     string? wanted, held;
     bool loading;
@@ -49,9 +49,9 @@ sealed class CacheSlot<T>(SceneObject owner, Opener<T> open, Action changed, Act
         while (wanted is { } path && path != held)
         {
             T? opened = null;
-            if (ContentManager.ExistFile(path))
+            if (owner.HasFile(path))
             {
-                var opening = ContentManager.LoadAssetBundle(path, open);
+                var opening = owner.ReadFile(path, open);
                 yield return Wait.For(opening);
                 opened = opening.Result;
             }

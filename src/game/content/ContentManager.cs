@@ -21,6 +21,12 @@ public abstract class ContentManager : Node
 
     public static bool ExistFile(string path) => Run.Current.Host.Files.Exists(path);
 
+    /// <summary>Whether a file of the content can be had without downloading it.</summary>
+    protected internal virtual bool HasFile(string path) => ExistFile(path);
+
+    /// <summary>Reads and opens a file of the content in the background, from wherever it is kept.</summary>
+    protected internal virtual Task<T?> ReadFile<T>(string path, Opener<T> open) where T : class => LoadAssetBundle(path, open);
+
     public static void DeleteAssetBundle(string path) => Try(Run.Current.Host, files => files.Delete(path));
 
     /// <summary>Reads and opens a cached file in the background. One that doesn't open is deleted, and so is missing.</summary>

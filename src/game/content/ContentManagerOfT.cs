@@ -47,6 +47,12 @@ public abstract class ContentManager<[DynamicallyAccessedMembers(XmlShape.Needs)
 
     protected abstract string ConfigUrl { get; }
 
+    /// <summary>
+    /// Whether what the host gives is kept in the data folder. Otherwise the host is asked again whenever a file is
+    /// wanted, and the configuration at every start.
+    /// </summary>
+    protected virtual bool KeepsCopies => true;
+
     // One fixed form in every locale: in another calendar the cache could otherwise look fresh for centuries.
     bool IsCacheFresh =>
         DateTime.TryParse(GetPlayPrefs(cache.CheckTimeKey, ""), CultureInfo.InvariantCulture, DateTimeStyles.None, out var checkedAt)
@@ -78,7 +84,7 @@ public abstract class ContentManager<[DynamicallyAccessedMembers(XmlShape.Needs)
     protected void DownloadBundle()
     {
         // A bundle that has failed for good would otherwise be fetched again by everything that asks for it.
-        if (!tryDownloading && !BundleFailed && CurrenConfig is { } config)
+        if (!tryDownloading && !BundleFailed && KeepsCopies && CurrenConfig is { } config)
             StartRoutine(LoadABFromNet(config));
     }
 
@@ -101,8 +107,26 @@ public abstract class ContentManager<[DynamicallyAccessedMembers(XmlShape.Needs)
             host.Workers);
     }
 
+    protected internal override bool HasFile(string path) => !KeepsCopies || base.HasFile(path);
+
+    protected internal override Task<T?> ReadFile<T>(string path, Opener<T> open) where T : class
+    {
+        if (KeepsCopies)
+            return base.ReadFile(path, open);
+        var url = path == cache.BundleFile ? CurrenConfig is { } config ? LoadABUrl(config) : null : HostUrl(path);
+        return url is null ? Task.FromResult<T?>(null) : Fetch(url, MaxFileBytes, open).ContinueWith(fetched => fetched.Result?.Content, Run.Host.Workers);
+    }
+
+    /// <summary>The address on the host of a file of the content other than the configuration and the bundle.</summary>
+    protected virtual string? HostUrl(string path) => null;
+
     protected IEnumerable<Wait> CheckLoadNetConfig()
     {
+        if (!KeepsCopies)
+        {
+            StartRoutine(LoadNetConfig(cached: null));
+            yield break;
+        }
         var reading = LoadAssetBundle(cache.ConfigFile, OpenConfigText);
         yield return Wait.For(reading);
         var cached = Parse(reading.Result);
@@ -122,7 +146,7 @@ public abstract class ContentManager<[DynamicallyAccessedMembers(XmlShape.Needs)
         yield return Wait.For(request);
         if (request.Result is var (body, xml) && Parse(xml) is { } config)
         {
-            if (cached is null || ReplacesCache(config))
+            if (KeepsCopies && (cached is null || ReplacesCache(config)))
                 yield return Wait.For(SaveAssetBundle(cache.ConfigFile, body));
             OnConfigRead(CurrenConfig = config, downloaded: true);
         }

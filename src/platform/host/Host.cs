@@ -19,6 +19,9 @@ public sealed record Host
     /// <summary>Where work that would stall a frame is done.</summary>
     public TaskScheduler Workers { get; init; } = TaskScheduler.Default;
 
+    /// <summary>Brings the frame loop out of its sleep, from any thread, when work that the game waits for is done.</summary>
+    public Action Wake { get; init; } = static () => { };
+
     /// <summary>Where the preferences are written between saves; null writes them on the frame's own thread.</summary>
     public TaskScheduler? Writer { get; init; }
 }

@@ -10,6 +10,9 @@ public interface IHttpClient
     /// </summary>
     /// <param name="maxBytes">The longest body to accept; 0 reads the headers alone.</param>
     Task<WebResponse> Get(string url, int maxBytes);
+
+    /// <summary>Whether an address is answered from this machine's own files, so that a copy of its answer saves nothing.</summary>
+    bool IsLocal(string url) => false;
 }
 
 /// <param name="Headers">Looked up without regard to case.</param>

@@ -8,6 +8,9 @@ public readonly record struct Wait
     internal bool IsEndOfFrame { get; init; }
     internal Func<bool>? Condition { get; init; }
 
+    /// <summary>The work waited for, whose end wakes a sleeping frame loop.</summary>
+    internal Task? Task { get; init; }
+
     public static Wait NextFrame => default;
 
     /// <summary>After this frame's updates and tweens, before it is drawn.</summary>
@@ -21,7 +24,18 @@ public readonly record struct Wait
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 
     /// <summary>For a web request or background work, whose result the routine then reads on the main thread.</summary>
-    public static Wait For(Task task) => Until(() => task.IsCompleted);
+    public static Wait For(Task task) => new() { Condition = () => task.IsCompleted, Task = task };
+
+    /// <summary>Real seconds until this wait may end at a time scale; zero for what has to be looked at every frame.</summary>
+    internal double SecondsLeft(float timeScale)
+    {
+        if (IsEndOfFrame)
+            return 0;
+        if (Time > 0)
+            return IsUnscaled ? Time : timeScale > 0 ? Time / timeScale : double.PositiveInfinity;
+        // The end of a task wakes the loop; any other condition is looked at every frame.
+        return Task is { IsCompleted: false } ? double.PositiveInfinity : 0;
+    }
 }
 
 /// <summary>A sequence that runs across frames.</summary>
@@ -43,6 +57,8 @@ public sealed class Routine
     internal SceneObject Owner { get; }
     internal bool AwaitsEndOfFrame => wait.IsEndOfFrame;
 
+    internal double SecondsLeft => IsRunning ? wait.SecondsLeft(Owner.Run.TimeScale) : double.PositiveInfinity;
+
     public void Stop() => ended = true;
 
     internal void Resume()
@@ -52,20 +68,27 @@ public sealed class Routine
             Stop();
     }
 
-    internal void Advance()
+    /// <summary>Goes on when its wait is over; true when it did.</summary>
+    internal bool Advance()
     {
         var run = Owner.Run;
         if (!IsRunning || wait.IsEndOfFrame || waitingSince == run.Frame)
-            return;
+            return false;
         wait = wait with { Time = wait.Time - (wait.IsUnscaled ? run.UnscaledDeltaTime : run.DeltaTime) };
-        if (wait.Time <= Tween.Tolerance && (wait.Condition?.Invoke() ?? true))
-            Resume();
+        if (wait.Time > Tween.Tolerance || !(wait.Condition?.Invoke() ?? true))
+            return false;
+        Resume();
+        return true;
     }
 
     void MoveNext()
     {
         if (steps.MoveNext())
+        {
             wait = steps.Current;
+            if (wait.Task is { IsCompleted: false } task)
+                Owner.Run.WakeWhenDone(task);
+        }
         else
             Stop();
     }
@@ -92,13 +115,26 @@ sealed class Routines(Run run)
         }
     }
 
+    /// <summary>Some routine went on after a wait in the last frame, and may have changed what an update looks at.</summary>
+    public bool WentOn { get; private set; }
+
     public void Advance()
     {
+        WentOn = false;
         for (var i = 0; i < running.Count; i++)
         {
-            if (!run.Guard(running[i], static routine => routine.Advance()))
+            if (!run.Guard((this, running[i]), static pair => pair.Item1.WentOn |= pair.Item2.Advance()))
                 running[i].Stop();
         }
+    }
+
+    /// <summary>Real seconds until the first routine may go on.</summary>
+    public double SecondsToNext()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var routine in running)
+            soonest = Math.Min(soonest, routine.SecondsLeft);
+        return soonest;
     }
 
     public void EndFrame()

@@ -108,6 +108,12 @@ public sealed class Preferences
         Note(SetAsideUnreadable() ?? (Serialize() is { } bytes ? Write(bytes) : null));
     }
 
+    /// <summary>Called from the writing thread when a write in the background is done, whose outcome a frame takes.</summary>
+    internal Action Wake { get; init; } = static () => { };
+
+    /// <summary>Seconds until a change is due to be written; infinite while there is none, or a write is under way.</summary>
+    internal double SecondsToWrite => changed && writing is null ? Math.Max(0, WriteDelay - waited) : double.PositiveInfinity;
+
     internal void Advance(float seconds)
     {
         TakeOutcome();
@@ -135,8 +141,11 @@ public sealed class Preferences
     }
 
     // Apart, because its closure would otherwise be made at every frame's call of the method above.
-    void WriteInBackground(ReadOnlyMemory<byte> bytes, TaskScheduler scheduler) =>
+    void WriteInBackground(ReadOnlyMemory<byte> bytes, TaskScheduler scheduler)
+    {
         writing = Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.None, scheduler);
+        writing.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(Wake);
+    }
 
     // Runs on either thread, so it leaves the bookkeeping to the frame's. Whatever fails here must not end the game.
     Exception? Write(ReadOnlyMemory<byte> bytes)

@@ -70,6 +70,8 @@ public sealed class InputField : Text, IPressHandler
     {
         sinceEdit += Run.UnscaledDeltaTime;
         Change(ref caretShown, HasFocus && !allSelected && sinceEdit % (2 * BlinkSeconds) < BlinkSeconds);
+        if (HasFocus && !allSelected)
+            Run.RequestFrameIn(BlinkSeconds - sinceEdit % BlinkSeconds, unscaled: true);
     }
 
     protected override void Draw(in Pen pen)

@@ -65,6 +65,7 @@ public sealed class Particles(Sprite? sprite) : Node
         }
         alive.RemoveAll(static particle => particle.Age >= particle.Life);
         Invalidate();
+        Run.RequestFrameIn(0);
     }
 
     protected override void Draw(in Pen pen)

@@ -57,6 +57,8 @@ public sealed class ScrollView : Node, IDragHandler, IWheelHandler
             speed = MathF.Abs(speed) > RestingSpeed ? speed * MathF.Pow(Friction, elapsed) : 0;
         draggedThisFrame = 0;
         Offset += Run.Input.PointerHeld ? 0 : speed * elapsed;
+        if (speed != 0)
+            Run.RequestFrameIn(0, unscaled: true);
         if (fadeDepth > 0)
         {
             topFade!.Alpha = Math.Clamp(Offset / fadeDepth, 0, 1);

@@ -1,6 +1,7 @@
 using Quillmere.Driver;
 using Quillmere.App;
 using Quillmere.Games.Klondike;
+using Quillmere.Table;
 using static Quillmere.Driver.CardNotation;
 
 namespace Quillmere.Tests;
@@ -24,6 +25,37 @@ public class KillTests
         Assert.Equal(321, GlobalSetting.Instance.Coin);
         game.Enter(GameType.Solitaire);
         Assert.Equal((table, steps), (game.Table, UndoList));
+    }
+
+    /// <summary>The clock's tick alone is kept twice a minute, a move at once with the time as it stands, a pause exactly.</summary>
+    [Fact]
+    public void TheClockAloneIsKeptEveryHalfMinuteAndWithEverythingElseAtOnce()
+    {
+        using var game = GameDriver.Klondike(columns: ["#4C 9H", "TS", "#2D 8S", "#3C 7H"]);
+        game.Drag("9H", onto: "TS");
+        game.Wait(20);
+        ComeBackAfterAKill(game);
+        Assert.InRange(game.Page.Data.GameTime, 0, 1);
+        Assert.Equal("TS 9H", game.Column(1));
+
+        game.Drag("8S", onto: "9H");
+        var moved = game.Page.Data.GameTime;
+        game.Wait((float)BasePage.ClockKeptSeconds + 1.5f);
+        ComeBackAfterAKill(game);
+        Assert.InRange(game.Page.Data.GameTime, moved + BasePage.ClockKeptSeconds - 1, moved + BasePage.ClockKeptSeconds + 1);
+
+        game.Drag("7H", onto: "8S");
+        game.Wait(12);
+        var shown = game.Page.Data.GameTime;
+        game.Pause();
+        ComeBackAfterAKill(game);
+        Assert.Equal(shown, game.Page.Data.GameTime);
+    }
+
+    static void ComeBackAfterAKill(GameDriver game)
+    {
+        game.KillAndRestart();
+        game.Enter(GameType.Solitaire);
     }
 
     [Fact]

@@ -36,6 +36,25 @@ public sealed class ThemeDownloadTests : IDisposable
     }
 
     [Fact]
+    public void TheBuiltInHostsThemesAreWornStraightFromItAndNothingOfThemIsCopied()
+    {
+        using var game = GameDriver.Dealt(GameType.Solitaire, new DriverOptions().Preparing(driver =>
+        {
+            driver.Web.HasThemes = true;
+            (GlobalSetting.Instance.ThemeIndex, GlobalSetting.Instance.ThemeUnlockList) = (1, [false, true]);
+        }));
+        game.Settle();
+
+        Assert.NotNull(ThemeManager.Instance.CurrenConfig);
+        Assert.All(game.Page.AllCards, card => Assert.Equal(ThemeManager.CardBackName, card.CardBackSprite.Sprite?.Name));
+        Assert.True(ThemeManager.Instance.CheckResourceLoad(ThemeManager.Instance.CurrenConfig.ThemeItemList[^1], defaultDownload: true));
+        game.Settle();
+        Assert.All(["bg", "ab"], folder => Assert.Empty(game.Files.List(folder)));
+        Assert.False(game.Files.Exists(ThemeManager.ConfigKey) || game.Files.Exists(ThemeManager.AssetBundleFileKey));
+        Assert.False(game.Run.Preferences.HasKey(ThemeManager.VersionKey) || game.Run.Preferences.HasKey(ThemeManager.LastCheckVersionTime));
+    }
+
+    [Fact]
     public void ALongListIsCutAtItsCapAndFilesThatWouldOverfillTheCacheAreRefused()
     {
         // Beyond the three themes with files of their own, the host lists many more that share the first one's.

@@ -4,6 +4,7 @@ using System.Text.Json;
 using Quillmere.App;
 using Quillmere.Driver;
 using Quillmere.Platform;
+using Quillmere.Table;
 using static Quillmere.Tools.Invariants;
 
 namespace Quillmere.Tools;
@@ -12,11 +13,12 @@ namespace Quillmere.Tools;
 /// Kills a game in the middle of play, at a moment that nobody chose, and checks what it comes back as. The game plays
 /// a soak episode in a process of its own and tells, as it goes, what the player would lose: the coins and the open
 /// game's table, score, moves and undo list, or in the menu the games kept for later. After the kill, the store it left
-/// must give one of the states that stood in the last second before it.
+/// must give one of the states that stood in the last second before it, and the open game's clock one that it showed
+/// within the time for which the game lets the clock alone run ahead of what it keeps.
 /// </summary>
 public sealed class PlayKillTrial
 {
-    const string StateLine = "state", TimeLine = "time", FolderLine = "folder", EndLine = "end";
+    const string StateLine = "state", TimeLine = "time", ClockLine = "clock", FolderLine = "folder", EndLine = "end";
 
     /// <summary>Ends every line, so that one cut by the kill is known.</summary>
     const string LineEnd = "\t.";
@@ -35,7 +37,7 @@ public sealed class PlayKillTrial
     public static void Play(int seed)
     {
         double nextBeat = 0;
-        string? lastState = null;
+        string? lastState = null, lastClock = null;
         Episode.Play(seed, new(), watch: game =>
         {
             if (lastState is null)
@@ -46,6 +48,8 @@ public sealed class PlayKillTrial
             // Between two moves, as while cards are lifted, the table stands as it stood before them.
             if (game.OpenPage is not { IsBetweenMoves: true } && StateOf(game) is var state && state != lastState)
                 Tell($"{StateLine}\t{now}\t{lastState = state}");
+            if (game.OpenPage is { Data.IsUnfinished: true } page && $"{page.GameType}\t{page.Data.GameTime}" is var clock && clock != lastClock)
+                Tell($"{ClockLine}\t{now}\t{lastClock = clock}");
             if (game.PlayedTime < nextBeat)
                 return;
             nextBeat = game.PlayedTime + Heartbeat;
@@ -133,14 +137,31 @@ public sealed class PlayKillTrial
         var standing = states.Where((entry, i) => i == states.Length - 1 || states[i + 1].Since > since)
             .SelectMany(entry => entry.State.Split('\t')).Distinct().ToArray();
         var store = Path.Combine(folder, Preferences.FileName);
-        var (resumed, stored) = Resume(store, standing);
+        var (resumed, stored, clock) = Resume(store, standing);
         if (!resumed.Any(standing.Contains))
         {
             standing = [.. standing, .. FrameUnderWay(seed, told, killedBy).Except(standing)];
-            (resumed, stored) = Resume(store, standing);
+            (resumed, stored, clock) = Resume(store, standing);
         }
         Require(resumed.Any(standing.Contains), $"A kill at {killedBy:F2} s, in {lastBeat[2]}, came back as\n  "
             + $"{string.Join("\n  or ", resumed)}\n({stored}) in place of one of\n  {string.Join("\n  ", standing)}");
+        if (clock is var (type, seconds))
+            CheckClock(told, killedBy, type, seconds);
+    }
+
+    /// <summary>
+    /// The clock that came back must be one that the game showed, no longer before the kill than the clock alone may run
+    /// ahead of what is kept, and a second more for the tick of the frame under way.
+    /// </summary>
+    static void CheckClock(string[] told, double killedBy, GameType type, int seconds)
+    {
+        var since = killedBy + Heartbeat - BasePage.ClockKeptSeconds - TableMemory.KillLoss;
+        var shown = told.Select(line => line.Split('\t')).Where(parts => parts is [ClockLine, _, _, _] && parts[2] == $"{type}")
+            .Select(parts => (Since: double.Parse(parts[1], CultureInfo.InvariantCulture), Seconds: int.Parse(parts[3], CultureInfo.InvariantCulture)))
+            .ToArray();
+        var recent = shown.Where((entry, i) => i == shown.Length - 1 || shown[i + 1].Since > since).Select(entry => entry.Seconds).ToArray();
+        Require(recent.Length == 0 || recent.Contains(seconds) || seconds == recent.Max() + 1,
+            $"A kill at {killedBy:F2} s came back with the {type} clock at {seconds} s, which it did not show from {since:F2} s on: {string.Join(", ", recent)}.");
     }
 
     /// <summary>
@@ -180,7 +201,7 @@ public sealed class PlayKillTrial
     /// What a player may find on coming back to the store, in the terms of the states that it may give: the menu, and
     /// the game that a state names as entering it from there gives it.
     /// </summary>
-    static (string[] States, string Stored) Resume(string store, string[] standing)
+    static (string[] States, string Stored, (GameType, int)? Clock) Resume(string store, string[] standing)
     {
         using (var document = JsonDocument.Parse(File.ReadAllBytes(store)))
             Require(document.RootElement.ValueKind == JsonValueKind.Object, "The store is not an object.");
@@ -199,16 +220,19 @@ public sealed class PlayKillTrial
         var coins = $"{GlobalSetting.Instance.Coin} coins, ";
         var inMenu = coins + InMenu;
         if (standing.Select(GameOf).FirstOrDefault(type => type is not null) is not { } opened)
-            return ([inMenu], "");
+            return ([inMenu], "", null);
         var data = opened.Data();
         var stored = $"it stored {data.GameStatus}, {data.GameStep} moves, continuing {data.GameIsContinue}";
+        (GameType, int)? clock = null;
         if (data.GameIsContinue)
         {
             // A fixed orientation turns the window first.
             game.Settle();
             game.Enter(opened);
+            if (game.OpenPage is { Data.IsUnfinished: true } page && page.GameType == opened)
+                clock = (opened, page.Data.GameTime);
         }
-        return ([inMenu, coins + TableOf(game, opened, () => game.Table)], stored);
+        return ([inMenu, coins + TableOf(game, opened, () => game.Table)], stored, clock);
     }
 
     static string StateOf(GameDriver game)

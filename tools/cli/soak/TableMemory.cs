@@ -7,9 +7,10 @@ namespace Quillmere.Tools;
 /// <summary>
 /// Remembers each deal and each saved table, which undoing and coming back must give again. After a kill, coming back
 /// must give a table that stood in the last second before it, or the last one saved, where nothing has been seen to
-/// change since or the game was opened within that second.
+/// change since or the game was opened within that second; its clock may be behind by as much as the game lets the
+/// clock alone run ahead of what it keeps.
 /// </summary>
-sealed class TableMemory(GameDriver game, Coverage coverage)
+sealed partial class TableMemory(GameDriver game, Coverage coverage)
 {
     const string NoTable = "no table";
 
@@ -28,6 +29,9 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
 
     /// <summary>By game: when its table was last seen saved.</summary>
     readonly Dictionary<GameType, double> savedAt = [];
+
+    /// <summary>The games whose tables a kill has left, and whose clocks may so come back behind.</summary>
+    readonly HashSet<GameType> killed = [];
 
     /// <summary>Deals dealt since their game was last saved: a kill takes the table back to an older save.</summary>
     readonly HashSet<(GameType, string Deal)> unsaved = [];
@@ -62,6 +66,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     {
         saved.Clear();
         savedAt.Clear();
+        killed.Clear();
         recent.Clear();
         dealt.Clear();
         unsaved.Clear();
@@ -89,6 +94,7 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
             if (saved.TryGetValue(type, out var before) && (isNew || savedAt[type] >= tables[^1].Since))
                 back.UnionWith(before);
             (saved[type], savedAt[type]) = (back, game.PlayedTime);
+            killed.Add(type);
         }
         recent.Clear();
     }
@@ -146,7 +152,10 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
     {
         if (challenge == page.GameType || !saved.TryGetValue(page.GameType, out var tables))
             return;
-        Compare(tables, Table, "Coming back");
+        if (killed.Remove(page.GameType))
+            CompareAfterKill(tables, Table);
+        else
+            Compare(tables, Table, "Coming back");
         if (tables.Any(table => table != NoTable))
             coverage.Count(tables.Count > 1 ? "tables resumed after a kill" : "tables resumed", page.GameType);
     }
@@ -157,8 +166,28 @@ sealed class TableMemory(GameDriver game, Coverage coverage)
             return;
         saved[page.GameType] = Saved;
         savedAt[page.GameType] = game.PlayedTime;
+        killed.Remove(page.GameType);
         unsaved.RemoveWhere(deal => deal.Item1 == page.GameType);
     }
+
+    /// <summary>The table, score, moves and undo list as one of those expected; the clock within its bound of them.</summary>
+    static void CompareAfterKill(IReadOnlyCollection<string> expected, string actual)
+    {
+        Compare([.. expected.Select(Untimed)], Untimed(actual), "Coming back after a kill");
+        if (ClockOf(actual) is not { } clock)
+            return;
+        var clocks = expected.Where(table => Untimed(table) == Untimed(actual)).Select(ClockOf).OfType<int>().ToArray();
+        var (earliest, latest) = (clocks.Min() - (int)BasePage.ClockKeptSeconds - 1, clocks.Max());
+        if (clock < earliest || clock > latest)
+            throw new DriverException($"Coming back after a kill gave the clock at {clock} s, outside {earliest} to {latest} s.\n  {actual}");
+    }
+
+    static string Untimed(string table) => Clock().Replace(table, ", _ s, undoing ");
+
+    static int? ClockOf(string table) => Clock().Match(table) is { Success: true } found ? int.Parse(found.Groups[1].Value) : null;
+
+    [System.Text.RegularExpressions.GeneratedRegex(@", (\d+) s, undoing ")]
+    private static partial System.Text.RegularExpressions.Regex Clock();
 
     void NoteStanding(GameType type)
     {

@@ -35,6 +35,15 @@ sealed class RecordStore(Preferences preferences)
         stored[type] = (xml, text);
     }
 
+    /// <summary>Whether the record, as it stands, is what was last stored of it.</summary>
+    public bool IsStored([DynamicallyAccessedMembers(XmlShape.Needs)] Type type)
+    {
+        var record = Get(type);
+        record.Flatten();
+        return stored.TryGetValue(type, out var last) && SerializerHelper.Serialize(record) == last.Xml
+            && preferences.GetString(type.Name) == last.Stored;
+    }
+
     static SavedRecord New([DynamicallyAccessedMembers(XmlShape.Needs)] Type type)
     {
         var record = XmlShape.Of(type).Create() as SavedRecord ?? throw new ArgumentException($"{type} is not a record.");

@@ -12,6 +12,9 @@ public abstract class SavedRecord
     /// <summary>Stores the record as <see cref="Save"/> does, leaving the preferences to reach the disk in their own time.</summary>
     internal void Keep() => RecordStore.Current.Store(GetType());
 
+    /// <summary>The record as it stands is what was last stored of it, so keeping it would change nothing.</summary>
+    internal bool IsKept => RecordStore.Current.IsStored(GetType());
+
     /// <summary>Gives the record the values of a first run.</summary>
     public abstract void Intial();
 

@@ -26,7 +26,7 @@ public sealed partial class ThemeManager
 
     bool CheckFile(string path, Opener<IDisposable> open, bool download)
     {
-        var present = ExistFile(path);
+        var present = HasFile(path);
         if (!present && download)
             AddDownLoadPath(path, open);
         return present;
@@ -37,7 +37,7 @@ public sealed partial class ThemeManager
     {
         askedFor.Add(item.BgIndex);
         NoteUse(item);
-        foreach (var path in FilesOf(item).Where(path => !ExistFile(path)))
+        foreach (var path in FilesOf(item).Where(path => !HasFile(path)))
             AddDownLoadPath(path, path == item.CardsPath ? Bundle.Open : OpenBackground, first: true);
     }
 

@@ -98,6 +98,14 @@ public sealed partial class ThemeManager : ContentManager<ThemeConfig>
         }
     }
 
+    /// <summary>
+    /// A host on this machine, such as the one built into the program, has every theme at hand already: copying them
+    /// would cost a start the unpacking and checking of pictures that nobody looks at, and the disk their room.
+    /// </summary>
+    protected override bool KeepsCopies => !Run.Host.Http.IsLocal(ConfigUrl);
+
+    protected override string? HostUrl(string path) => ResourceUrl(path);
+
     static string ResourceUrl(string path) =>
         ConfigBaseUrl + string.Join('/', path.Split('/').Select(Uri.EscapeDataString));
 

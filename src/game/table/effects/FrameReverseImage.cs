@@ -26,7 +26,8 @@ public sealed class FrameReverseImage(Image CurImage, IReadOnlyList<Sprite> Spri
         if (!IsEffect || SpriteList.Count == 0)
             return;
         LoopTime -= Run.DeltaTime;
-        if ((timeDelay -= Run.DeltaTime) > 0)
+        Run.RequestFrameIn(Math.Max(0, timeDelay -= Run.DeltaTime));
+        if (timeDelay > 0)
             return;
         timeDelay = FramePerTime;
         if (index + Direction < 0 || index + Direction >= SpriteList.Count)

@@ -26,7 +26,10 @@ public abstract class Pulse : Behaviour
 
     protected override void Update()
     {
-        if (!IsEnable || (StartDelay -= Run.DeltaTime) > 0)
+        if (!IsEnable)
+            return;
+        Run.RequestFrameIn(Math.Max(0, StartDelay -= Run.DeltaTime));
+        if (StartDelay > 0)
             return;
         if (growing ? Value < MaxScale : Value > MinScale)
             Value += (growing ? ScaleSpeed : -ScaleSpeed) * Run.DeltaTime;

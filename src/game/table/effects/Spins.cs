@@ -9,6 +9,7 @@ public class RotateXYZ(Vector3 RotateV3, float Speed = 200f) : Behaviour
 
     protected override void Update()
     {
+        Run.RequestFrameIn(0);
         angle += RotateV3 * Speed * Run.DeltaTime;
         Node.Scale = new(float.CosPi(angle.Y / 180), float.CosPi(angle.X / 180));
         Node.Rotation = angle.Z;

@@ -11,6 +11,7 @@ public sealed class UpAndDownEffect : Behaviour
 
     protected override void Update()
     {
+        Run.RequestFrameIn(0);
         if ((Node.Y - originY) * yDir < _yShiftSet)
             Node.Y += yDir * _ySpeed * Run.DeltaTime;
         else

@@ -17,6 +17,7 @@ public class RotateEffect : Behaviour
         if (!EnableEffect)
             return;
         delay = (delay ?? Run.Random.Range(DelayMin, DelayMax)) - Run.DeltaTime;
+        Run.RequestFrameIn(Math.Max(0, delay.Value));
         if (delay > 0)
             return;
         delay = null;

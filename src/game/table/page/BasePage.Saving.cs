@@ -2,6 +2,15 @@ namespace Quillmere.Table;
 
 public abstract partial class BasePage
 {
+    /// <summary>
+    /// How long the clock alone may run ahead of the kept game. Its tick changes nothing else, and a still table would
+    /// otherwise be written every second; any other change is kept with the time as it stands.
+    /// </summary>
+    public const double ClockKeptSeconds = 30;
+
+    int keptTime;
+    double timeKeptAt = double.NegativeInfinity;
+
     /// <summary>The piles that the state's card lists stand for, in order.</summary>
     protected virtual IEnumerable<int> SavedColumns => Columns;
 
@@ -13,6 +22,7 @@ public abstract partial class BasePage
         Data.StartCalcTime = false;
         Store();
         Data.Save();
+        NoteTimeKept();
         Run.Preferences.Flush();
     }
 
@@ -26,9 +36,27 @@ public abstract partial class BasePage
         var running = Data.StartCalcTime;
         Data.StartCalcTime = false;
         Store();
-        Data.Keep();
+        if (!IsOnlyTheClockAhead())
+        {
+            Data.Keep();
+            NoteTimeKept();
+        }
         Data.StartCalcTime = running;
     }
+
+    /// <summary>Whether the game differs from the kept one by the clock alone, whose keeping can wait yet.</summary>
+    bool IsOnlyTheClockAhead()
+    {
+        var time = Data.GameTime;
+        if (time == keptTime || Run.Clock.RealTime - timeKeptAt >= ClockKeptSeconds)
+            return false;
+        Data.GameTime = keptTime;
+        var isKept = Data.IsKept;
+        Data.GameTime = time;
+        return isKept;
+    }
+
+    void NoteTimeKept() => (keptTime, timeKeptAt) = (Data.GameTime, Run.Clock.RealTime);
 
     /// <summary>Cards are lifted or a move is half made, so the piles don't hold the whole table.</summary>
     public virtual bool IsBetweenMoves => SelectedCardsList.Count > 0;

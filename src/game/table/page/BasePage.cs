@@ -116,6 +116,8 @@ public abstract partial class BasePage : Canvas
     void UpdateGameTime()
     {
         clockTime += Run.DeltaTime;
+        // The loop may sleep until the clock shows its next second.
+        Run.RequestFrameIn(MathF.Floor(clockTime) + 1 - clockTime);
         if ((int)clockTime == Data.GameTime)
             return;
         Data.GameTime = (int)clockTime;

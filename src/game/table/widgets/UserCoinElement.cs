@@ -40,9 +40,14 @@ public sealed class UserCoinElement : MonoInstance<UserCoinElement>
     protected override void Update()
     {
         var balance = GlobalSetting.Instance.Coin;
-        if (currentCoin == balance || (delayTime -= Run.DeltaTime) > 0)
+        if (currentCoin == balance)
             return;
-        for (var tick = 0; tick < Run.Ticks; tick++)
+        Run.RequestFrameIn(Math.Max(0, delayTime -= Run.DeltaTime));
+        if (delayTime > 0)
+            return;
+        // The frame that ends the delay may follow a long sleep, of which only the time since counts.
+        var ticks = Math.Min(Run.Ticks, 1 + (int)(-delayTime / Run.TickSeconds));
+        for (var tick = 0; tick < ticks; tick++)
         {
             var gap = balance - currentCoin;
             RefreshText(currentCoin + (Math.Abs(gap) > 9 ? gap / 5 : Math.Sign(gap)));

@@ -56,8 +56,10 @@ public sealed class ThemeElement : Node
         var waiting = IsWaiting;
         if (LoadingImage.Active != waiting)
             LoadingImage.Active = waiting;
-        if (waiting)
-            LoadingImage.Rotation -= 360 * Run.UnscaledDeltaTime;
+        if (!waiting)
+            return;
+        LoadingImage.Rotation -= 360 * Run.UnscaledDeltaTime;
+        Run.RequestFrameIn(0, unscaled: true);
     }
 
     IEnumerable<Wait> RetryUntilReady()

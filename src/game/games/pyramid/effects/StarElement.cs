@@ -18,6 +18,7 @@ public sealed class StarElement(Action<StarElement> HideAction) : Image
 
     protected override void Update()
     {
+        Run.RequestFrameIn(0);
         if ((flyTime -= Run.DeltaTime) <= 0)
         {
             Active = false;
