@@ -11,8 +11,8 @@ abstract class WindowPixels : IDisposable
     /// <summary>The buffer now; it may be another one after the window's size has changed.</summary>
     public abstract PixelBuffer Current();
 
-    /// <summary>Puts the area of the buffer on the screen.</summary>
-    public abstract void Show(Rect area);
+    /// <summary>Puts the areas of the buffer on the screen.</summary>
+    public abstract void Show(ReadOnlySpan<Rect> areas);
 
     public virtual void Dispose() { }
 }
@@ -28,11 +28,17 @@ sealed partial class SkiaGraphics : IGraphics
     /// <summary>Distinct tints whose filters are kept; a fade's changing tint would otherwise grow without end.</summary>
     const int MaxTints = 64;
 
-    /// <summary>The least work worth drawing in bands, in pixels drawn, and the fewest rows in a band.</summary>
-    const int BandedWork = 64 * 1024, MinBandRows = 16;
+    /// <summary>
+    /// The work, in pixels drawn, that is worth a thread of its own: waking one costs about what drawing a few thousand
+    /// pixels does, so a card's move is drawn by the thread that asks, and a whole window's change on every core.
+    /// </summary>
+    const int WorkPerDrawer = 128 * 1024;
 
-    /// <summary>Bands enough that a thread whose bands are quick takes more, and they all end at about the same time.</summary>
-    static readonly int MaxBands = 3 * BandWorkers.Shared.Drawers;
+    /// <summary>The fewest rows in a band, and bands to a thread, enough that a thread whose bands are quick takes more
+    /// and they all end at about the same time.</summary>
+    const int MinBandRows = 16, BandsPerDrawer = 3;
+
+    static readonly int MaxBands = BandsPerDrawer * BandWorkers.Shared.Drawers;
 
     sealed class Target : RenderTarget
     {
@@ -65,6 +71,9 @@ sealed partial class SkiaGraphics : IGraphics
 
     sealed class Texture : CachedTexture
     {
+        /// <summary>Parts of a picture whose colour is known to be one, or known not to be, as a sliced panel's middle.</summary>
+        readonly Dictionary<Rect, uint?> uniform = [];
+
         public Texture(Raster raster) : base(raster)
         {
             // An immutable bitmap's pixels are shared with its image, not copied.
@@ -77,7 +86,76 @@ sealed partial class SkiaGraphics : IGraphics
 
         public Picture Picture { get; }
 
-        public override void Dispose() => Picture.Dispose();
+        /// <summary>
+        /// The one colour, premultiplied, of every pixel that filtering the part reaches, which is a pixel beyond it; null
+        /// when they differ. Such a part stretched comes out that colour all over.
+        /// </summary>
+        public unsafe uint? UniformColour(Rect part)
+        {
+            const int MostRemembered = 64;
+            if (uniform.TryGetValue(part, out var known))
+                return known;
+            if (uniform.Count >= MostRemembered)
+                uniform.Clear();
+            var pixels = Picture.Image.PeekPixels();
+            Rect reach = new(Vector2.Max(Vector2.Zero, part.Min - Vector2.One), Vector2.Min(Size, part.Max + Vector2.One));
+            uint? colour = null;
+            if (pixels is not null && !reach.IsEmpty)
+            {
+                uint* At(int x, int y) => (uint*)(pixels.GetPixels() + y * pixels.RowBytes) + x;
+                var first = *At((int)reach.Min.X, (int)reach.Min.Y);
+                colour = first;
+                for (var row = (int)reach.Min.Y; row < (int)reach.Max.Y && colour is not null; row++)
+                {
+                    var line = new ReadOnlySpan<uint>(At((int)reach.Min.X, row), (int)reach.Size.X);
+                    if (line.IndexOfAnyExcept(first) >= 0)
+                        colour = null;
+                }
+            }
+            pixels?.Dispose();
+            return uniform[part] = colour;
+        }
+
+        /// <summary>The picture with a tint worked in, for an opaque one, such as the felt, that is drawn tinted.</summary>
+        Picture? tinted;
+        Color tintedWith, lastTint;
+        int tintUses;
+
+        /// <summary>
+        /// The picture to copy with the tint, and whether it has the tint already. A tint asked for a few times in a row is
+        /// worked into a picture of its own, which is then copied pixel for pixel; a changing one, as in a fade, is not.
+        /// </summary>
+        public (Picture, bool IsTinted) Tinted(Color tint, SKColorFilter filter)
+        {
+            const int UsesBeforeTinting = 3;
+            if (tinted is not null && tintedWith == tint)
+                return (tinted, true);
+            (tintUses, lastTint) = (tint == lastTint ? tintUses + 1 : 1, tint);
+            if (tintUses < UsesBeforeTinting)
+                return (Picture, false);
+            tinted?.Dispose();
+            (tinted, tintedWith) = (new(TintedImage(Picture.Image, filter)), tint);
+            return (tinted, true);
+        }
+
+        /// <summary>The image drawn once as it would be drawn tinted and opaque, so that copying it gives the same pixels.</summary>
+        static SKImage TintedImage(SKImage image, SKColorFilter filter)
+        {
+            SKBitmap pixels = new(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            using (SKCanvas canvas = new(pixels))
+            using (SKPaint paint = new() { BlendMode = SKBlendMode.Src, ColorFilter = filter })
+                canvas.DrawImage(image, 0, 0, Exact, paint);
+            pixels.SetImmutable();
+            var tintedImage = SKImage.FromBitmap(pixels);
+            pixels.Dispose();
+            return tintedImage;
+        }
+
+        public override void Dispose()
+        {
+            Picture.Dispose();
+            tinted?.Dispose();
+        }
     }
 
     readonly WindowPixels windowPixels;
@@ -85,6 +163,7 @@ sealed partial class SkiaGraphics : IGraphics
     readonly TextureCache textures;
     readonly Dictionary<Color, SKColorFilter> tints = [];
     readonly List<Stroke> strokes = [];
+    readonly Stretches stretches;
 
     /// <summary>What the gathered strokes alone use, to go once they are drawn.</summary>
     readonly List<IDisposable> spent = [];
@@ -107,6 +186,7 @@ sealed partial class SkiaGraphics : IGraphics
         this.windowPixels = windowPixels;
         this.typesetter = typesetter;
         textures = new(raster => new Texture(raster), typesetter);
+        stretches = new(spent);
         paintBand = PaintBand;
     }
 
@@ -166,7 +246,18 @@ sealed partial class SkiaGraphics : IGraphics
             var (source, quad) = Shapes.SpriteCopy(texture, command);
             // A whole sprite is drawn with its margin, which is clear unless the sprite is opaque.
             var hasClearEdge = !texture.IsOpaque && source.Size == texture.Size && texture.Content.Min != Vector2.Zero;
-            Copy(texture.Picture, source, quad, command.Color, texture.IsOpaque, 1, hasClearEdge);
+            if (IsStretch(quad, source) && texture.UniformColour(source) is { } uniform)
+            {
+                FillStretched(quad, uniform, command.Color);
+                return;
+            }
+            var (picture, color) = (texture.Picture, command.Color);
+            if (texture.IsOpaque && color.A >= 1 && Tint(color) is { } filter && IsCopy(quad, source))
+            {
+                var (tinted, isTinted) = texture.Tinted(color, filter);
+                (picture, color) = (tinted, isTinted ? Color.White : color);
+            }
+            Copy(picture, source, quad, color, texture.IsOpaque, 1, hasClearEdge);
         }
     }
 
@@ -180,7 +271,7 @@ sealed partial class SkiaGraphics : IGraphics
 
     public bool IsOpaque(in DrawCommand command) => textures.Find(command) is { IsOpaque: true };
 
-    public void Present(Rect changed)
+    public void Present(ReadOnlySpan<Rect> changed)
     {
         Flush();
         windowPixels.Show(changed);
@@ -207,12 +298,14 @@ sealed partial class SkiaGraphics : IGraphics
     {
         Flush();
         textures.Dispose();
+        stretches.LetGo();
     }
 
     public void Dispose()
     {
         Flush();
         textures.Dispose();
+        stretches.Dispose();
         window?.Dispose();
         foreach (var tint in tints.Values)
             tint.Dispose();
@@ -244,7 +337,7 @@ sealed partial class SkiaGraphics : IGraphics
         var (blend, filter) = (isOpaque && color.A >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver, Tint(color));
         if (quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 })
         {
-            Rect place = new(Vector2.Round(quad.Translation), Vector2.Round(quad.Translation + new Vector2(quad.M11, quad.M22)));
+            var place = PlaceOf(quad);
             if (place.IsEmpty)
                 return;
             if (place.Size == source.Size && sweep >= 1)
@@ -257,6 +350,18 @@ sealed partial class SkiaGraphics : IGraphics
                     Color = color,
                     Blend = blend,
                     Filter = filter,
+                });
+                return;
+            }
+            if (sweep >= 1 && stretches.Find(picture, source, place.Size, color, filter) is { } stretched)
+            {
+                Gather(new(StrokeKind.Copy, place)
+                {
+                    Image = stretched,
+                    Place = place,
+                    Source = new(Vector2.Zero, place.Size),
+                    Color = Color.White,
+                    Blend = blend,
                 });
                 return;
             }
@@ -285,6 +390,34 @@ sealed partial class SkiaGraphics : IGraphics
             Filter = filter,
         });
     }
+
+    /// <summary>Whether the quad stretches the source, upright, over whole pixels of another size, as the parts of a
+    /// sliced panel are.</summary>
+    static bool IsStretch(in Matrix3x2 quad, Rect source) => quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+        && PlaceOf(quad) is { IsEmpty: false } place && place.Size != source.Size;
+
+    /// <summary>A stretched part of one colour, as a fill of the pixels that the part would be filtered over.</summary>
+    void FillStretched(in Matrix3x2 quad, uint premultiplied, Color tint)
+    {
+        var place = PlaceOf(quad);
+        var (a, r, g, b) = (premultiplied >> 24, premultiplied >> 16 & 0xFF, premultiplied >> 8 & 0xFF, premultiplied & 0xFF);
+        if (a == 0)
+            return;
+        Color color = new(tint.R * r / a, tint.G * g / a, tint.B * b / a, tint.A * a / 255f);
+        Gather(new(StrokeKind.Fill, place)
+        {
+            Quad = Shapes.QuadOf(place),
+            Color = color,
+            Blend = color.A < 1 ? SKBlendMode.SrcOver : SKBlendMode.Src,
+        });
+    }
+
+    /// <summary>Whether the quad puts the source's pixels on as many of the window's, upright.</summary>
+    static bool IsCopy(in Matrix3x2 quad, Rect source) => quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+        && PlaceOf(quad).Size == source.Size;
+
+    static Rect PlaceOf(in Matrix3x2 quad) =>
+        new(Vector2.Round(quad.Translation), Vector2.Round(quad.Translation + new Vector2(quad.M11, quad.M22)));
 
     /// <summary>The shader, or for a sweep short of a whole turn the part of it that the sweep covers.</summary>
     SKShader Sector(SKShader shader, Rect source, float sweep)
@@ -329,16 +462,17 @@ sealed partial class SkiaGraphics : IGraphics
     /// <summary>Draws what has been gathered for the target: a small area at once, a large one in bands.</summary>
     void Flush()
     {
-        if (strokes.Count == 0)
-            return;
-        var rows = (int)gathered.Size.Y;
-        bandCount = work < BandedWork ? 1 : Math.Clamp(rows / MinBandRows, 1, MaxBands);
-        banded = gathered;
-        if (bandCount == 1)
-            PaintBand(0);
-        else
-            BandWorkers.Shared.Run(bandCount, paintBand);
-        strokes.Clear();
+        if (strokes.Count > 0)
+        {
+            var drawers = (int)(work / WorkPerDrawer);
+            bandCount = drawers < 2 ? 1 : Math.Clamp((int)gathered.Size.Y / MinBandRows, 1, Math.Min(MaxBands, BandsPerDrawer * drawers));
+            banded = gathered;
+            if (bandCount == 1)
+                PaintBand(0);
+            else
+                BandWorkers.Shared.Run(bandCount, drawers, paintBand);
+            strokes.Clear();
+        }
         foreach (var used in spent)
             used.Dispose();
         spent.Clear();

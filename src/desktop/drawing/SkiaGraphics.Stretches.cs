@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Quillmere.Desktop;
+
+sealed partial class SkiaGraphics
+{
+    /// <summary>
+    /// Pictures stretched upright to a size of whole pixels and tinted, as the parts of a sliced panel and its shadow are,
+    /// and kept: while the panel slides, each frame copies them, pixel for pixel, where it would filter them again. A
+    /// stretch onto whole pixels comes out the same wherever it is placed, and one that is kept no longer is made again
+    /// the same, so every painting of a command blends the same pixels in the same way.
+    /// </summary>
+    /// <param name="spent">Where the stretches that are let go are put, to go once what has been gathered is drawn.</param>
+    sealed class Stretches(List<IDisposable> spent) : IDisposable
+    {
+        /// <summary>Pixels that the kept stretches may take; a larger stretch is filtered wherever it is drawn.</summary>
+        const int MostPixels = 1 << 19, MostPixelsOfOne = MostPixels / 2;
+
+        readonly Dictionary<(Picture, Rect, Vector2, Color), SKImage> images = [];
+        readonly SKPaint paint = new() { BlendMode = SKBlendMode.Src, IsAntialias = false };
+        int pixels;
+
+        /// <summary>The stretch of the source to the size, with the tint and its alpha; null for one too large to keep.</summary>
+        public SKImage? Find(Picture picture, Rect source, Vector2 size, Color tint, SKColorFilter? filter)
+        {
+            var area = (int)(size.X * size.Y);
+            if (area > MostPixelsOfOne)
+                return null;
+            var key = (picture, source, size, tint);
+            if (images.TryGetValue(key, out var image))
+                return image;
+            if (pixels + area > MostPixels)
+                LetGo();
+            pixels += area;
+            return images[key] = Stretch(picture, source, size, tint.A, filter);
+        }
+
+        public void LetGo()
+        {
+            spent.AddRange(images.Values);
+            images.Clear();
+            pixels = 0;
+        }
+
+        public void Dispose()
+        {
+            foreach (var image in images.Values)
+                image.Dispose();
+            paint.Dispose();
+        }
+
+        /// <summary>Filters and tints the source onto the whole size as a shaded stroke does.</summary>
+        SKImage Stretch(Picture picture, Rect source, Vector2 size, float alpha, SKColorFilter? filter)
+        {
+            SKBitmap bitmap = new((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Premul);
+            using (SKCanvas canvas = new(bitmap))
+            {
+                paint.ColorF = new(1, 1, 1, alpha);
+                paint.Shader = picture.Clamped;
+                paint.ColorFilter = filter ?? Painter.Unchanged;
+                canvas.SetMatrix(MatrixOf(Matrix3x2.CreateTranslation(-source.Min)
+                    * Matrix3x2.CreateScale(size / source.Size)));
+                canvas.DrawPaint(paint);
+                paint.Shader = null;
+                paint.ColorFilter = null;
+            }
+            bitmap.SetImmutable();
+            var image = SKImage.FromBitmap(bitmap);
+            bitmap.Dispose();
+            return image;
+        }
+    }
+}
