@@ -16,9 +16,13 @@ sealed partial class SkiaGraphics
         /// <summary>Pixels that the kept stretches may take; a larger stretch is filtered wherever it is drawn.</summary>
         const int MostPixels = 1 << 19, MostPixelsOfOne = MostPixels / 2;
 
+        /// <summary>Pictures painted without a stretch, after which the kept ones go, as when a panel has closed.</summary>
+        const int PatiencePictures = 30;
+
         readonly Dictionary<(Picture, Rect, Vector2, Color), SKImage> images = [];
         readonly SKPaint paint = new() { BlendMode = SKBlendMode.Src, IsAntialias = false };
-        int pixels;
+        int pixels, idlePictures;
+        bool wasUsed;
 
         /// <summary>The stretch of the source to the size, with the tint and its alpha; null for one too large to keep.</summary>
         public SKImage? Find(Picture picture, Rect source, Vector2 size, Color tint, SKColorFilter? filter)
@@ -27,12 +31,22 @@ sealed partial class SkiaGraphics
             if (area > MostPixelsOfOne)
                 return null;
             var key = (picture, source, size, tint);
+            wasUsed = true;
             if (images.TryGetValue(key, out var image))
                 return image;
             if (pixels + area > MostPixels)
                 LetGo();
             pixels += area;
             return images[key] = Stretch(picture, source, size, tint.A, filter);
+        }
+
+        /// <summary>Counts a painted picture, and lets every stretch go once none has been drawn for a while.</summary>
+        public void Painted()
+        {
+            idlePictures = wasUsed ? 0 : idlePictures + 1;
+            wasUsed = false;
+            if (idlePictures == PatiencePictures && images.Count > 0)
+                LetGo();
         }
 
         public void LetGo()

@@ -84,7 +84,7 @@ sealed partial class SkiaGraphics : IGraphics
             }
         }
 
-        public Picture Picture { get; }
+        public Picture Picture { get; private set; }
 
         /// <summary>
         /// The one colour, premultiplied, of every pixel that filtering the part reaches, which is a pixel beyond it; null
@@ -116,26 +116,30 @@ sealed partial class SkiaGraphics : IGraphics
             return uniform[part] = colour;
         }
 
-        /// <summary>The picture with a tint worked in, for an opaque one, such as the felt, that is drawn tinted.</summary>
-        Picture? tinted;
-        Color tintedWith, lastTint;
+        /// <summary>The tint that has been worked into the pixels, which are then drawn untinted; null while there is none.</summary>
+        public Color? TintedWith { get; private set; }
+
+        Color lastTint;
         int tintUses;
 
         /// <summary>
-        /// The picture to copy with the tint, and whether it has the tint already. A tint asked for a few times in a row is
-        /// worked into a picture of its own, which is then copied pixel for pixel; a changing one, as in a fade, is not.
+        /// The picture to copy with the tint, and whether it has the tint already. Where an opaque picture, such as the felt,
+        /// is asked for with the same tint a few times in a row, the tint is worked into its pixels, which are then copied as
+        /// they are, and the untinted ones go; a changing tint, as in a fade, is left to the pipeline.
         /// </summary>
-        public (Picture, bool IsTinted) Tinted(Color tint, SKColorFilter filter)
+        /// <param name="spent">Where the untinted picture goes, to go once what has been gathered is drawn.</param>
+        public (Picture, bool IsTinted) Tinted(Color tint, SKColorFilter filter, List<IDisposable> spent)
         {
             const int UsesBeforeTinting = 3;
-            if (tinted is not null && tintedWith == tint)
-                return (tinted, true);
+            if (TintedWith == tint)
+                return (Picture, true);
             (tintUses, lastTint) = (tint == lastTint ? tintUses + 1 : 1, tint);
             if (tintUses < UsesBeforeTinting)
                 return (Picture, false);
-            tinted?.Dispose();
-            (tinted, tintedWith) = (new(TintedImage(Picture.Image, filter)), tint);
-            return (tinted, true);
+            spent.Add(Picture);
+            (Picture, TintedWith) = (new(TintedImage(Picture.Image, filter)), tint);
+            uniform.Clear();
+            return (Picture, true);
         }
 
         /// <summary>The image drawn once as it would be drawn tinted and opaque, so that copying it gives the same pixels.</summary>
@@ -151,11 +155,7 @@ sealed partial class SkiaGraphics : IGraphics
             return tintedImage;
         }
 
-        public override void Dispose()
-        {
-            Picture.Dispose();
-            tinted?.Dispose();
-        }
+        public override void Dispose() => Picture.Dispose();
     }
 
     readonly WindowPixels windowPixels;
@@ -232,15 +232,33 @@ sealed partial class SkiaGraphics : IGraphics
     {
         if (command.Kind == DrawKind.Fill)
             Fill(command.Transform, command.Color);
-        else if (textures.Find(command) is not Texture texture)
+        else if (textures.Find(command) is not Texture found)
             return;
         else if (command.Text is { } text)
         {
             var extent = typesetter.Extent(text, command.FontPixels, command.Bold);
-            Copy(texture.Picture, texture.Content, Shapes.QuadOf(extent) * command.Transform, command.Color, false, 1, false);
+            Copy(found.Picture, found.Content, Shapes.QuadOf(extent) * command.Transform, command.Color, false, 1, false);
         }
-        else if (command.Sweep < 1)
-            Copy(texture.Picture, texture.Content, command.Transform, command.Color, false, command.Sweep, false);
+        else
+            PaintSprite(command, Untinted(found, command));
+    }
+
+    /// <summary>A texture whose pixels have no tint worked in but the command's, rasterised again where they have another.</summary>
+    Texture Untinted(Texture texture, in DrawCommand command)
+    {
+        if (texture.TintedWith is not { } tint || tint == command.Color)
+            return texture;
+        var (old, again) = textures.Remake(command);
+        spent.Add(old);
+        return (Texture)again;
+    }
+
+    void PaintSprite(in DrawCommand command, Texture texture)
+    {
+        // Pixels with the tint worked in are drawn as they are.
+        var color = texture.TintedWith is null ? command.Color : Color.White;
+        if (command.Sweep < 1)
+            Copy(texture.Picture, texture.Content, command.Transform, color, false, command.Sweep, false);
         else
         {
             var (source, quad) = Shapes.SpriteCopy(texture, command);
@@ -248,13 +266,13 @@ sealed partial class SkiaGraphics : IGraphics
             var hasClearEdge = !texture.IsOpaque && source.Size == texture.Size && texture.Content.Min != Vector2.Zero;
             if (IsStretch(quad, source) && texture.UniformColour(source) is { } uniform)
             {
-                FillStretched(quad, uniform, command.Color);
+                FillStretched(quad, uniform, color);
                 return;
             }
-            var (picture, color) = (texture.Picture, command.Color);
-            if (texture.IsOpaque && color.A >= 1 && Tint(color) is { } filter && IsCopy(quad, source))
+            var picture = texture.Picture;
+            if (texture.TintedWith is null && texture.IsOpaque && color.A >= 1 && Tint(color) is { } filter && IsCopy(quad, source))
             {
-                var (tinted, isTinted) = texture.Tinted(color, filter);
+                var (tinted, isTinted) = texture.Tinted(color, filter, spent);
                 (picture, color) = (tinted, isTinted ? Color.White : color);
             }
             Copy(picture, source, quad, color, texture.IsOpaque, 1, hasClearEdge);
@@ -267,6 +285,7 @@ sealed partial class SkiaGraphics : IGraphics
     {
         Flush();
         textures.Sweep();
+        stretches.Painted();
     }
 
     public bool IsOpaque(in DrawCommand command) => textures.Find(command) is { IsOpaque: true };
