@@ -4,8 +4,9 @@ namespace Quillmere.Desktop;
 /// Threads of their own that draw the bands of a picture beside the thread that asks, each taking the next band until
 /// none is left. They sleep, woken for each picture, so that drawing in bands costs no allocation and no thread pool's
 /// start-up, and they never spin: a thread that waits gives its core up at once. One set serves every renderer of the
-/// process, one picture at a time, and lasts as long as the process; its threads start with the first picture that
-/// needs them.
+/// process, one picture at a time, and lasts as long as the process. Its threads are started in the background, as
+/// the window opens, and a picture is drawn by those that have started: starting a thread waits for it to run, which
+/// would hold up the first picture.
 /// </summary>
 sealed class BandWorkers
 {
@@ -15,7 +16,7 @@ sealed class BandWorkers
     readonly object starting = new(), ending = new();
     readonly Thread[] threads;
     Action<int> work = _ => { };
-    int bands, next, started;
+    int bands, next, started, isStarting;
 
     /// <summary>Threads told to take bands that haven't woken yet, and those still drawing.</summary>
     int waking, drawing;
@@ -32,14 +33,31 @@ sealed class BandWorkers
     /// </summary>
     public void Run(int count, int drawers, Action<int> band)
     {
+        var wanted = Math.Min(threads.Length, Math.Min(count, drawers) - 1);
+        if (Volatile.Read(ref started) < wanted)
+            StartInBackground();
         lock (turn)
-            RunAlone(count, Math.Min(threads.Length, Math.Min(count, drawers) - 1), band);
+            RunAlone(count, Math.Min(Volatile.Read(ref started), wanted), band);
+    }
+
+    /// <summary>Starts every thread, on a thread of the pool, unless that has begun already.</summary>
+    public void StartInBackground()
+    {
+        if (Interlocked.Exchange(ref isStarting, 1) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(_ => StartAll(), null);
+    }
+
+    void StartAll()
+    {
+        foreach (var thread in threads)
+        {
+            thread.Start();
+            Interlocked.Increment(ref started);
+        }
     }
 
     void RunAlone(int count, int others, Action<int> band)
     {
-        for (; started < others; started++)
-            threads[started].Start();
         (work, bands, next, drawing) = (band, count, 0, others);
         lock (starting)
         {

@@ -16,8 +16,11 @@ static class WarmUp
 
     /// <summary>Starts the work; the task ends when all of it has.</summary>
     /// <param name="window">The window's likely size in pixels, which the menu's felt covers.</param>
-    public static Task Begin(Vector2 window) =>
-        Task.WhenAll(Task.Run(Drawing), Task.Run(Records), Task.Run(() => DecodeFelt(window)), Task.Run(Sprites));
+    public static Task Begin(Vector2 window)
+    {
+        BandWorkers.Shared.StartInBackground();
+        return Task.WhenAll(Task.Run(Drawing), Task.Run(Records), Task.Run(() => DecodeFelt(window)), Task.Run(Sprites));
+    }
 
     static void Sprites()
     {
