@@ -8,12 +8,16 @@ try
     {
         ["floor", "launch", var sprites] => Floor.Launch(int.Parse(sprites)),
         ["floor", "frames", var sprites, var frames] => Floor.Frames(int.Parse(sprites), int.Parse(frames)),
+        ["floor", "bare"] => Floor.Bare(),
         ["game", var data, "launch"] => Stage.Open(data).Launch(),
         ["game", var data, "open", var type] => Stage.Open(data).OpenTable(Enum.Parse<GameType>(type)),
         ["game", var data, "drag", var frames] => Stage.Open(data).Drag(int.Parse(frames)),
         ["game", var data, "show", var show] => Stage.Open(data).Show(Enum.Parse<Quillmere.Celebrations.Celebration>(show)),
         ["game", var data, "still", var seconds] => Stage.Open(data).Still(double.Parse(seconds)),
         ["game", var data, "deals", var count] => Stage.Open(data).Deals(int.Parse(count)),
+        ["game", var data, "deals", var count, "same look"] => Stage.Open(data).Deals(int.Parse(count), changingLooks: false),
+        ["game", var data, "deal", var count] => Stage.Open(data).DealCost(int.Parse(count)),
+        ["game", var data, "collection"] => Stage.Open(data).Collection(),
         _ => throw new ArgumentException($"Unknown measurement: {string.Join(' ', args)}"),
     };
     Console.WriteLine(result.ToJson());
