@@ -15,7 +15,8 @@ sealed class Region
     /// when joined are joined.</summary>
     const float AreaCost = 4096;
 
-    readonly List<Rect> areas = [];
+    /// <summary>Room for one more than the most, which a new area takes before two are joined, so that no frame allocates.</summary>
+    readonly List<Rect> areas = new(MaxAreas + 1);
 
     public ReadOnlySpan<Rect> Areas => CollectionsMarshal.AsSpan(areas);
 

@@ -16,13 +16,23 @@ sealed partial class SkiaGraphics
         /// <summary>Pixels that the kept stretches may take; a larger stretch is filtered wherever it is drawn.</summary>
         const int MostPixels = 1 << 19, MostPixelsOfOne = MostPixels / 2;
 
-        /// <summary>Pictures painted without a stretch, after which the kept ones go, as when a panel has closed.</summary>
-        const int PatiencePictures = 30;
+        /// <summary>
+        /// Pictures painted without a stretch after which it goes, as when its panel has closed: more than come between
+        /// two ticks of the clock, whose panel is drawn again at each, so that a steady frame makes none afresh.
+        /// </summary>
+        const int PatiencePictures = 240;
 
-        readonly Dictionary<(Picture, Rect, Vector2, Color), SKImage> images = [];
+        sealed class Kept(SKImage image, int area)
+        {
+            public SKImage Image => image;
+            public int Area => area;
+            public int LastUsed { get; set; }
+        }
+
+        readonly Dictionary<(Picture, Rect, Vector2, Color), Kept> kept = [];
+        readonly List<(Picture, Rect, Vector2, Color)> stale = [];
         readonly SKPaint paint = new() { BlendMode = SKBlendMode.Src, IsAntialias = false };
-        int pixels, idlePictures;
-        bool wasUsed;
+        int pixels, pictures;
 
         /// <summary>The stretch of the source to the size, with the tint and its alpha; null for one too large to keep.</summary>
         public SKImage? Find(Picture picture, Rect source, Vector2 size, Color tint, SKColorFilter? filter)
@@ -31,35 +41,48 @@ sealed partial class SkiaGraphics
             if (area > MostPixelsOfOne)
                 return null;
             var key = (picture, source, size, tint);
-            wasUsed = true;
-            if (images.TryGetValue(key, out var image))
-                return image;
-            if (pixels + area > MostPixels)
-                LetGo();
-            pixels += area;
-            return images[key] = Stretch(picture, source, size, tint.A, filter);
+            if (!kept.TryGetValue(key, out var stretch))
+            {
+                if (pixels + area > MostPixels)
+                    LetGo();
+                pixels += area;
+                kept[key] = stretch = new(Stretch(picture, source, size, tint.A, filter), area);
+            }
+            stretch.LastUsed = pictures;
+            return stretch.Image;
         }
 
-        /// <summary>Counts a painted picture, and lets every stretch go once none has been drawn for a while.</summary>
+        /// <summary>Counts a painted picture, now and then letting go the stretches that have not been drawn for a while.</summary>
         public void Painted()
         {
-            idlePictures = wasUsed ? 0 : idlePictures + 1;
-            wasUsed = false;
-            if (idlePictures == PatiencePictures && images.Count > 0)
-                LetGo();
+            if (++pictures % PatiencePictures != 0)
+                return;
+            foreach (var (key, stretch) in kept)
+            {
+                if (pictures - stretch.LastUsed >= PatiencePictures)
+                    stale.Add(key);
+            }
+            foreach (var key in stale)
+            {
+                spent.Add(kept[key].Image);
+                pixels -= kept[key].Area;
+                kept.Remove(key);
+            }
+            stale.Clear();
         }
 
         public void LetGo()
         {
-            spent.AddRange(images.Values);
-            images.Clear();
+            foreach (var stretch in kept.Values)
+                spent.Add(stretch.Image);
+            kept.Clear();
             pixels = 0;
         }
 
         public void Dispose()
         {
-            foreach (var image in images.Values)
-                image.Dispose();
+            foreach (var stretch in kept.Values)
+                stretch.Image.Dispose();
             paint.Dispose();
         }
 

@@ -381,6 +381,8 @@ sealed partial class SkiaGraphics : IGraphics
                     Source = new(Vector2.Zero, place.Size),
                     Color = Color.White,
                     Blend = blend,
+                    // Blended in the pipeline, as the stretch would be there: the sprite blitter's blending rounds otherwise.
+                    Filter = Painter.Unchanged,
                 });
                 return;
             }
