@@ -72,7 +72,7 @@ sealed partial class SkiaGraphics : IGraphics
     sealed class Texture : CachedTexture
     {
         /// <summary>Parts of a picture whose colour is known to be one, or known not to be, as a sliced panel's middle.</summary>
-        readonly Dictionary<Rect, uint?> uniform = [];
+        readonly Dictionary<Rect, bool> uniform = [];
 
         public Texture(Raster raster) : base(raster)
         {
@@ -87,10 +87,10 @@ sealed partial class SkiaGraphics : IGraphics
         public Picture Picture { get; private set; }
 
         /// <summary>
-        /// The one colour, premultiplied, of every pixel that filtering the part reaches, which is a pixel beyond it; null
-        /// when they differ. Such a part stretched comes out that colour all over.
+        /// Whether every pixel that filtering the part reaches, which is a pixel beyond it, has one colour. Such a part
+        /// stretched comes out that colour all over, whatever the filter's weights.
         /// </summary>
-        public unsafe uint? UniformColour(Rect part)
+        public unsafe bool IsUniform(Rect part)
         {
             const int MostRemembered = 64;
             if (uniform.TryGetValue(part, out var known))
@@ -99,21 +99,16 @@ sealed partial class SkiaGraphics : IGraphics
                 uniform.Clear();
             var pixels = Picture.Image.PeekPixels();
             Rect reach = new(Vector2.Max(Vector2.Zero, part.Min - Vector2.One), Vector2.Min(Size, part.Max + Vector2.One));
-            uint? colour = null;
-            if (pixels is not null && !reach.IsEmpty)
+            var isUniform = pixels is not null && !reach.IsEmpty;
+            if (isUniform)
             {
-                uint* At(int x, int y) => (uint*)(pixels.GetPixels() + y * pixels.RowBytes) + x;
+                uint* At(int x, int y) => (uint*)(pixels!.GetPixels() + y * pixels.RowBytes) + x;
                 var first = *At((int)reach.Min.X, (int)reach.Min.Y);
-                colour = first;
-                for (var row = (int)reach.Min.Y; row < (int)reach.Max.Y && colour is not null; row++)
-                {
-                    var line = new ReadOnlySpan<uint>(At((int)reach.Min.X, row), (int)reach.Size.X);
-                    if (line.IndexOfAnyExcept(first) >= 0)
-                        colour = null;
-                }
+                for (var row = (int)reach.Min.Y; row < (int)reach.Max.Y && isUniform; row++)
+                    isUniform = new ReadOnlySpan<uint>(At((int)reach.Min.X, row), (int)reach.Size.X).IndexOfAnyExcept(first) < 0;
             }
             pixels?.Dispose();
-            return uniform[part] = colour;
+            return uniform[part] = isUniform;
         }
 
         /// <summary>The tint that has been worked into the pixels, which are then drawn untinted; null while there is none.</summary>
@@ -264,9 +259,9 @@ sealed partial class SkiaGraphics : IGraphics
             var (source, quad) = Shapes.SpriteCopy(texture, command);
             // A whole sprite is drawn with its margin, which is clear unless the sprite is opaque.
             var hasClearEdge = !texture.IsOpaque && source.Size == texture.Size && texture.Content.Min != Vector2.Zero;
-            if (IsStretch(quad, source) && texture.UniformColour(source) is { } uniform)
+            if (IsStretch(quad, source) && texture.IsUniform(source))
             {
-                FillStretched(quad, uniform, color);
+                CopyStretchedPixel(texture.Picture, source, quad, color, texture.IsOpaque);
                 return;
             }
             var picture = texture.Picture;
@@ -417,19 +412,21 @@ sealed partial class SkiaGraphics : IGraphics
     static bool IsStretch(in Matrix3x2 quad, Rect source) => quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
         && PlaceOf(quad) is { IsEmpty: false } place && place.Size != source.Size;
 
-    /// <summary>A stretched part of one colour, as a fill of the pixels that the part would be filtered over.</summary>
-    void FillStretched(in Matrix3x2 quad, uint premultiplied, Color tint)
+    /// <summary>
+    /// A stretched part of one colour, as one of its pixels copied over the pixels that the part would be filtered over:
+    /// the same colour, tinted and blended in the pipeline as filtering it would be, without the filter's work.
+    /// </summary>
+    void CopyStretchedPixel(Picture picture, Rect source, in Matrix3x2 quad, Color color, bool isOpaque)
     {
         var place = PlaceOf(quad);
-        var (a, r, g, b) = (premultiplied >> 24, premultiplied >> 16 & 0xFF, premultiplied >> 8 & 0xFF, premultiplied & 0xFF);
-        if (a == 0)
-            return;
-        Color color = new(tint.R * r / a, tint.G * g / a, tint.B * b / a, tint.A * a / 255f);
-        Gather(new(StrokeKind.Fill, place)
+        Gather(new(StrokeKind.Copy, place)
         {
-            Quad = Shapes.QuadOf(place),
+            Image = picture.Image,
+            Place = place,
+            Source = new(source.Min, source.Min + Vector2.One),
             Color = color,
-            Blend = color.A < 1 ? SKBlendMode.SrcOver : SKBlendMode.Src,
+            Blend = isOpaque && color.A >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver,
+            Filter = Tint(color) ?? Painter.Unchanged,
         });
     }
 
