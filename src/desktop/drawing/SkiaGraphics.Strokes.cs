@@ -86,7 +86,7 @@ sealed partial class SkiaGraphics
         /// A filter that changes nothing, on a shaded stroke without a tint: Skia then works out every pixel alone, where
         /// it would otherwise step across each span from its start, which is where the clip begins it.
         /// </summary>
-        public static readonly SKColorFilter Unchanged = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate);
+        static readonly SKColorFilter Unchanged = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate);
 
         readonly SKPaint paint = new() { IsAntialias = false };
         readonly SKPathBuilder outline = new();

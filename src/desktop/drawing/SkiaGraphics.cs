@@ -11,8 +11,8 @@ abstract class WindowPixels : IDisposable
     /// <summary>The buffer now; it may be another one after the window's size has changed.</summary>
     public abstract PixelBuffer Current();
 
-    /// <summary>Puts the areas of the buffer on the screen.</summary>
-    public abstract void Show(ReadOnlySpan<Rect> areas);
+    /// <summary>Puts the area of the buffer on the screen.</summary>
+    public abstract void Show(Rect area);
 
     public virtual void Dispose() { }
 }
@@ -28,17 +28,11 @@ sealed partial class SkiaGraphics : IGraphics
     /// <summary>Distinct tints whose filters are kept; a fade's changing tint would otherwise grow without end.</summary>
     const int MaxTints = 64;
 
-    /// <summary>
-    /// The work, in pixels drawn, that is worth a thread of its own: waking one costs about what drawing a few thousand
-    /// pixels does, so a card's move is drawn by the thread that asks, and a whole window's change on every core.
-    /// </summary>
-    const int WorkPerDrawer = 128 * 1024;
+    /// <summary>The least work worth drawing in bands, in pixels drawn, and the fewest rows in a band.</summary>
+    const int BandedWork = 64 * 1024, MinBandRows = 16;
 
-    /// <summary>The fewest rows in a band, and bands to a thread, enough that a thread whose bands are quick takes more
-    /// and they all end at about the same time.</summary>
-    const int MinBandRows = 16, BandsPerDrawer = 3;
-
-    static readonly int MaxBands = BandsPerDrawer * BandWorkers.Shared.Drawers;
+    /// <summary>Bands enough that a thread whose bands are quick takes more, and they all end at about the same time.</summary>
+    static readonly int MaxBands = 3 * BandWorkers.Shared.Drawers;
 
     sealed class Target : RenderTarget
     {
@@ -71,9 +65,6 @@ sealed partial class SkiaGraphics : IGraphics
 
     sealed class Texture : CachedTexture
     {
-        /// <summary>Parts of a picture whose colour is known to be one, or known not to be, as a sliced panel's middle.</summary>
-        readonly Dictionary<Rect, bool> uniform = [];
-
         public Texture(Raster raster) : base(raster)
         {
             // An immutable bitmap's pixels are shared with its image, not copied.
@@ -84,71 +75,7 @@ sealed partial class SkiaGraphics : IGraphics
             }
         }
 
-        public Picture Picture { get; private set; }
-
-        /// <summary>
-        /// Whether every pixel that filtering the part reaches, which is a pixel beyond it, has one colour. Such a part
-        /// stretched comes out that colour all over, whatever the filter's weights.
-        /// </summary>
-        public unsafe bool IsUniform(Rect part)
-        {
-            const int MostRemembered = 64;
-            if (uniform.TryGetValue(part, out var known))
-                return known;
-            if (uniform.Count >= MostRemembered)
-                uniform.Clear();
-            var pixels = Picture.Image.PeekPixels();
-            Rect reach = new(Vector2.Max(Vector2.Zero, part.Min - Vector2.One), Vector2.Min(Size, part.Max + Vector2.One));
-            var isUniform = pixels is not null && !reach.IsEmpty;
-            if (isUniform)
-            {
-                uint* At(int x, int y) => (uint*)(pixels!.GetPixels() + y * pixels.RowBytes) + x;
-                var first = *At((int)reach.Min.X, (int)reach.Min.Y);
-                for (var row = (int)reach.Min.Y; row < (int)reach.Max.Y && isUniform; row++)
-                    isUniform = new ReadOnlySpan<uint>(At((int)reach.Min.X, row), (int)reach.Size.X).IndexOfAnyExcept(first) < 0;
-            }
-            pixels?.Dispose();
-            return uniform[part] = isUniform;
-        }
-
-        /// <summary>The tint that has been worked into the pixels, which are then drawn untinted; null while there is none.</summary>
-        public Color? TintedWith { get; private set; }
-
-        Color lastTint;
-        int tintUses;
-
-        /// <summary>
-        /// The picture to copy with the tint, and whether it has the tint already. Where an opaque picture, such as the felt,
-        /// is asked for with the same tint a few times in a row, the tint is worked into its pixels, which are then copied as
-        /// they are, and the untinted ones go; a changing tint, as in a fade, is left to the pipeline.
-        /// </summary>
-        /// <param name="spent">Where the untinted picture goes, to go once what has been gathered is drawn.</param>
-        public (Picture, bool IsTinted) Tinted(Color tint, SKColorFilter filter, List<IDisposable> spent)
-        {
-            const int UsesBeforeTinting = 3;
-            if (TintedWith == tint)
-                return (Picture, true);
-            (tintUses, lastTint) = (tint == lastTint ? tintUses + 1 : 1, tint);
-            if (tintUses < UsesBeforeTinting)
-                return (Picture, false);
-            spent.Add(Picture);
-            (Picture, TintedWith) = (new(TintedImage(Picture.Image, filter)), tint);
-            uniform.Clear();
-            return (Picture, true);
-        }
-
-        /// <summary>The image drawn once as it would be drawn tinted and opaque, so that copying it gives the same pixels.</summary>
-        static SKImage TintedImage(SKImage image, SKColorFilter filter)
-        {
-            SKBitmap pixels = new(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            using (SKCanvas canvas = new(pixels))
-            using (SKPaint paint = new() { BlendMode = SKBlendMode.Src, ColorFilter = filter })
-                canvas.DrawImage(image, 0, 0, Exact, paint);
-            pixels.SetImmutable();
-            var tintedImage = SKImage.FromBitmap(pixels);
-            pixels.Dispose();
-            return tintedImage;
-        }
+        public Picture Picture { get; }
 
         public override void Dispose() => Picture.Dispose();
     }
@@ -158,7 +85,6 @@ sealed partial class SkiaGraphics : IGraphics
     readonly TextureCache textures;
     readonly Dictionary<Color, SKColorFilter> tints = [];
     readonly List<Stroke> strokes = [];
-    readonly Stretches stretches;
 
     /// <summary>What the gathered strokes alone use, to go once they are drawn.</summary>
     readonly List<IDisposable> spent = [];
@@ -181,7 +107,6 @@ sealed partial class SkiaGraphics : IGraphics
         this.windowPixels = windowPixels;
         this.typesetter = typesetter;
         textures = new(raster => new Texture(raster), typesetter);
-        stretches = new(spent);
         paintBand = PaintBand;
     }
 
@@ -227,50 +152,21 @@ sealed partial class SkiaGraphics : IGraphics
     {
         if (command.Kind == DrawKind.Fill)
             Fill(command.Transform, command.Color);
-        else if (textures.Find(command) is not Texture found)
+        else if (textures.Find(command) is not Texture texture)
             return;
         else if (command.Text is { } text)
         {
             var extent = typesetter.Extent(text, command.FontPixels, command.Bold);
-            Copy(found.Picture, found.Content, Shapes.QuadOf(extent) * command.Transform, command.Color, false, 1, false);
+            Copy(texture.Picture, texture.Content, Shapes.QuadOf(extent) * command.Transform, command.Color, false, 1, false);
         }
-        else
-            PaintSprite(command, Untinted(found, command));
-    }
-
-    /// <summary>A texture whose pixels have no tint worked in but the command's, rasterised again where they have another.</summary>
-    Texture Untinted(Texture texture, in DrawCommand command)
-    {
-        if (texture.TintedWith is not { } tint || tint == command.Color)
-            return texture;
-        var (old, again) = textures.Remake(command);
-        spent.Add(old);
-        return (Texture)again;
-    }
-
-    void PaintSprite(in DrawCommand command, Texture texture)
-    {
-        // Pixels with the tint worked in are drawn as they are.
-        var color = texture.TintedWith is null ? command.Color : Color.White;
-        if (command.Sweep < 1)
-            Copy(texture.Picture, texture.Content, command.Transform, color, false, command.Sweep, false);
+        else if (command.Sweep < 1)
+            Copy(texture.Picture, texture.Content, command.Transform, command.Color, false, command.Sweep, false);
         else
         {
             var (source, quad) = Shapes.SpriteCopy(texture, command);
             // A whole sprite is drawn with its margin, which is clear unless the sprite is opaque.
             var hasClearEdge = !texture.IsOpaque && source.Size == texture.Size && texture.Content.Min != Vector2.Zero;
-            if (IsStretch(quad, source) && texture.IsUniform(source))
-            {
-                CopyStretchedPixel(texture.Picture, source, quad, color, texture.IsOpaque);
-                return;
-            }
-            var picture = texture.Picture;
-            if (texture.TintedWith is null && texture.IsOpaque && color.A >= 1 && Tint(color) is { } filter && IsCopy(quad, source))
-            {
-                var (tinted, isTinted) = texture.Tinted(color, filter, spent);
-                (picture, color) = (tinted, isTinted ? Color.White : color);
-            }
-            Copy(picture, source, quad, color, texture.IsOpaque, 1, hasClearEdge);
+            Copy(texture.Picture, source, quad, command.Color, texture.IsOpaque, 1, hasClearEdge);
         }
     }
 
@@ -280,12 +176,11 @@ sealed partial class SkiaGraphics : IGraphics
     {
         Flush();
         textures.Sweep();
-        stretches.Painted();
     }
 
     public bool IsOpaque(in DrawCommand command) => textures.Find(command) is { IsOpaque: true };
 
-    public void Present(ReadOnlySpan<Rect> changed)
+    public void Present(Rect changed)
     {
         Flush();
         windowPixels.Show(changed);
@@ -312,14 +207,12 @@ sealed partial class SkiaGraphics : IGraphics
     {
         Flush();
         textures.Dispose();
-        stretches.LetGo();
     }
 
     public void Dispose()
     {
         Flush();
         textures.Dispose();
-        stretches.Dispose();
         window?.Dispose();
         foreach (var tint in tints.Values)
             tint.Dispose();
@@ -351,7 +244,7 @@ sealed partial class SkiaGraphics : IGraphics
         var (blend, filter) = (isOpaque && color.A >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver, Tint(color));
         if (quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 })
         {
-            var place = PlaceOf(quad);
+            Rect place = new(Vector2.Round(quad.Translation), Vector2.Round(quad.Translation + new Vector2(quad.M11, quad.M22)));
             if (place.IsEmpty)
                 return;
             if (place.Size == source.Size && sweep >= 1)
@@ -364,20 +257,6 @@ sealed partial class SkiaGraphics : IGraphics
                     Color = color,
                     Blend = blend,
                     Filter = filter,
-                });
-                return;
-            }
-            if (sweep >= 1 && stretches.Find(picture, source, place.Size, color, filter) is { } stretched)
-            {
-                Gather(new(StrokeKind.Copy, place)
-                {
-                    Image = stretched,
-                    Place = place,
-                    Source = new(Vector2.Zero, place.Size),
-                    Color = Color.White,
-                    Blend = blend,
-                    // Blended in the pipeline, as the stretch would be there: the sprite blitter's blending rounds otherwise.
-                    Filter = Painter.Unchanged,
                 });
                 return;
             }
@@ -406,36 +285,6 @@ sealed partial class SkiaGraphics : IGraphics
             Filter = filter,
         });
     }
-
-    /// <summary>Whether the quad stretches the source, upright, over whole pixels of another size, as the parts of a
-    /// sliced panel are.</summary>
-    static bool IsStretch(in Matrix3x2 quad, Rect source) => quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
-        && PlaceOf(quad) is { IsEmpty: false } place && place.Size != source.Size;
-
-    /// <summary>
-    /// A stretched part of one colour, as one of its pixels copied over the pixels that the part would be filtered over:
-    /// the same colour, tinted and blended in the pipeline as filtering it would be, without the filter's work.
-    /// </summary>
-    void CopyStretchedPixel(Picture picture, Rect source, in Matrix3x2 quad, Color color, bool isOpaque)
-    {
-        var place = PlaceOf(quad);
-        Gather(new(StrokeKind.Copy, place)
-        {
-            Image = picture.Image,
-            Place = place,
-            Source = new(source.Min, source.Min + Vector2.One),
-            Color = color,
-            Blend = isOpaque && color.A >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver,
-            Filter = Tint(color) ?? Painter.Unchanged,
-        });
-    }
-
-    /// <summary>Whether the quad puts the source's pixels on as many of the window's, upright.</summary>
-    static bool IsCopy(in Matrix3x2 quad, Rect source) => quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
-        && PlaceOf(quad).Size == source.Size;
-
-    static Rect PlaceOf(in Matrix3x2 quad) =>
-        new(Vector2.Round(quad.Translation), Vector2.Round(quad.Translation + new Vector2(quad.M11, quad.M22)));
 
     /// <summary>The shader, or for a sweep short of a whole turn the part of it that the sweep covers.</summary>
     SKShader Sector(SKShader shader, Rect source, float sweep)
@@ -480,17 +329,16 @@ sealed partial class SkiaGraphics : IGraphics
     /// <summary>Draws what has been gathered for the target: a small area at once, a large one in bands.</summary>
     void Flush()
     {
-        if (strokes.Count > 0)
-        {
-            var drawers = (int)(work / WorkPerDrawer);
-            bandCount = drawers < 2 ? 1 : Math.Clamp((int)gathered.Size.Y / MinBandRows, 1, Math.Min(MaxBands, BandsPerDrawer * drawers));
-            banded = gathered;
-            if (bandCount == 1)
-                PaintBand(0);
-            else
-                BandWorkers.Shared.Run(bandCount, drawers, paintBand);
-            strokes.Clear();
-        }
+        if (strokes.Count == 0)
+            return;
+        var rows = (int)gathered.Size.Y;
+        bandCount = work < BandedWork ? 1 : Math.Clamp(rows / MinBandRows, 1, MaxBands);
+        banded = gathered;
+        if (bandCount == 1)
+            PaintBand(0);
+        else
+            BandWorkers.Shared.Run(bandCount, paintBand);
+        strokes.Clear();
         foreach (var used in spent)
             used.Dispose();
         spent.Clear();

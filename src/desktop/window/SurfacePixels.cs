@@ -29,30 +29,16 @@ sealed unsafe class SurfacePixels(SDL_Window* window) : WindowPixels
         return new(own.GetPixels(), own.Width, own.Height, own.RowBytes);
     }
 
-    public override void Show(ReadOnlySpan<Rect> areas)
+    public override void Show(Rect area)
     {
-        // The window's shown in one request, however many areas changed.
-        const int MostAtOnce = 16;
-        var count = Math.Min(areas.Length, MostAtOnce);
-        var rects = stackalloc SDL_Rect[count];
-        for (var i = 0; i < count; i++)
-            rects[i] = Sdl.ToPixels(i == count - 1 ? Bounds(areas[i..]) : areas[i]);
+        var rect = Sdl.ToPixels(area);
         if (own is not null)
         {
             var from = Sdl.SurfaceOver(own);
-            for (var i = 0; i < count; i++)
-                SDL_BlitSurface(from, &rects[i], Surface(), &rects[i]);
+            SDL_BlitSurface(from, &rect, Surface(), &rect);
             SDL_DestroySurface(from);
         }
-        SDL_UpdateWindowSurfaceRects(window, rects, count);
-    }
-
-    static Rect Bounds(ReadOnlySpan<Rect> areas)
-    {
-        var bounds = areas[0];
-        foreach (var area in areas[1..])
-            bounds = bounds.Union(area);
-        return bounds;
+        SDL_UpdateWindowSurfaceRects(window, &rect, 1);
     }
 
     public override void Dispose()

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Quillmere.App;
@@ -7,13 +8,20 @@ public static class Cryptography
 {
     public static byte[] AesEncrypt(string key, byte[] bytes)
     {
-        var keyBytes = Encoding.UTF8.GetBytes(key);
-        return new AesCipher(keyBytes).EncryptCbc(bytes, keyBytes);
+        using var aes = WithKey(key);
+        return aes.EncryptCbc(bytes, aes.Key);
     }
 
     public static byte[] AesDecrypt(string key, byte[] bytes)
     {
-        var keyBytes = Encoding.UTF8.GetBytes(key);
-        return new AesCipher(keyBytes).DecryptCbc(bytes, keyBytes);
+        using var aes = WithKey(key);
+        return aes.DecryptCbc(bytes, aes.Key);
+    }
+
+    static Aes WithKey(string key)
+    {
+        var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        return aes;
     }
 }
