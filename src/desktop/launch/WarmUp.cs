@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Xml.Linq;
 
 namespace Quillmere.Desktop;
@@ -43,8 +42,7 @@ static class WarmUp
 
     static void Records()
     {
-        using var cipher = Aes.Create();
-        cipher.EncryptEcb([], PaddingMode.PKCS7);
+        _ = Cryptography.AesEncrypt(new('k', 16), []);
         _ = XElement.Parse("<record/>");
         _ = AppGameRoot.Templates;
         _ = DateTime.Now;

@@ -5,6 +5,27 @@ namespace Quillmere.Tests;
 
 public class ToolboxTests : RunTest
 {
+    [Fact]
+    public void TheCipherAgreesWithTheStandardOneAndRefusesABrokenText()
+    {
+        Random random = new(30);
+        foreach (var length in new[] { 0, 1, 15, 16, 17, 100, 4096 })
+        {
+            var key = new string([.. Enumerable.Range(0, 16).Select(_ => (char)random.Next('!', '~'))]);
+            var plain = new byte[length];
+            random.NextBytes(plain);
+            using var standard = System.Security.Cryptography.Aes.Create();
+            standard.Key = System.Text.Encoding.UTF8.GetBytes(key);
+            var expected = standard.EncryptCbc(plain, standard.Key);
+
+            var enciphered = Cryptography.AesEncrypt(key, plain);
+            Assert.Equal(expected, enciphered);
+            Assert.Equal(plain, Cryptography.AesDecrypt(key, enciphered));
+            enciphered[^1] ^= 0x5A;
+            Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(() => Cryptography.AesDecrypt(key, enciphered));
+        }
+    }
+
     [Theory]
     [InlineData(75.9f, false, "01:15")]
     [InlineData(75, true, "00:01:15")]

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Quillmere.App;
@@ -8,20 +7,13 @@ public static class Cryptography
 {
     public static byte[] AesEncrypt(string key, byte[] bytes)
     {
-        using var aes = WithKey(key);
-        return aes.EncryptCbc(bytes, aes.Key);
+        var keyBytes = Encoding.UTF8.GetBytes(key);
+        return new AesCipher(keyBytes).EncryptCbc(bytes, keyBytes);
     }
 
     public static byte[] AesDecrypt(string key, byte[] bytes)
     {
-        using var aes = WithKey(key);
-        return aes.DecryptCbc(bytes, aes.Key);
-    }
-
-    static Aes WithKey(string key)
-    {
-        var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        return aes;
+        var keyBytes = Encoding.UTF8.GetBytes(key);
+        return new AesCipher(keyBytes).DecryptCbc(bytes, keyBytes);
     }
 }
