@@ -112,15 +112,7 @@ public sealed partial class Stage : IDisposable
     {
         using (this)
         {
-            Enter(GameType.Solitaire);
-            Settle();
-            // The clock starts with the first move: a card drawn from the stock.
-            var stock = Page.PileOf(PokerCard.StockColumn) is [.., var top]
-                ? top : throw new InvalidOperationException("The stock is empty.");
-            Tap(stock.ToWorld(Vector2.Zero));
-            Settle();
-            if (Page.Data.GameTime == 0)
-                throw new InvalidOperationException("The clock did not start.");
+            StartTheClock();
             using var self = Process.GetCurrentProcess();
             var (busy, start) = (self.TotalProcessorTime, Now);
             while (Now - start < seconds * 1000)
