@@ -10,19 +10,15 @@ namespace Quillmere.Tests;
 
 public partial class ShippedAssetTests
 {
-    [Theory]
-    [InlineData("Chinese", "UI")]
-    [InlineData("Chinese", "Help")]
-    [InlineData("Traditional", "UI")]
-    [InlineData("Traditional", "Help")]
+    /// <summary>Each table of each Chinese language.</summary>
+    public static TheoryData<string, string> ChineseTables =>
+        new() { { "Chinese", "UI" }, { "Chinese", "Help" }, { "Traditional", "UI" }, { "Traditional", "Help" } };
+
+    [Theory, MemberData(nameof(ChineseTables))]
     public void EveryLanguageHasTheSameKeysAndArguments(string language, string table) =>
         Assert.Equal(Signatures("English", table), Signatures(language, table));
 
-    [Theory]
-    [InlineData("Chinese", "UI")]
-    [InlineData("Chinese", "Help")]
-    [InlineData("Traditional", "UI")]
-    [InlineData("Traditional", "Help")]
+    [Theory, MemberData(nameof(ChineseTables))]
     public void ChineseTextsUseChinesePunctuation(string language, string table)
     {
         var latin = Texts(language, table).Where(entry => LatinPunctuation().IsMatch(entry.Value)).Select(entry => entry.Key);
@@ -66,11 +62,7 @@ public partial class ShippedAssetTests
         }
     }
 
-    [Theory]
-    [InlineData(GameType.Solitaire)]
-    [InlineData(GameType.Spider)]
-    [InlineData(GameType.FreeCell)]
-    [InlineData(GameType.Pyramid)]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void EveryGameHasAllItsRulesPages(GameType type)
     {
         using var game = GameDriver.Open(type);

@@ -106,9 +106,7 @@ public sealed class PictureCheckTests : IDisposable
         }
     });
 
-    public static TheoryData<GameType> Games => [.. Enum.GetValues<GameType>()];
-
-    [Theory, MemberData(nameof(Games))]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void DealHintUndoAndCollectSurviveAResizeAndATurnMidWay(GameType type)
     {
         using var game = GameDriver.Open(type, Checked);

@@ -121,43 +121,16 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
         }
     }
 
-    public void Write(string path, ReadOnlySpan<byte> bytes)
-    {
-        var file = FullPath(path);
-        try
-        {
-            lock (writing)
-            {
-                BeforeWrite?.Invoke();
-                // Checked after the folder is back, since a link may stand where a folder was.
-                Checked(path, followLast: false);
-                Replace(file, bytes);
-            }
-        }
-        catch (UnauthorizedAccessException exception)
-        {
-            throw new IOException(exception.Message, exception);
-        }
-    }
+    public void Write(string path, ReadOnlySpan<byte> bytes) => Change(bytes, data =>
+        // Checked after the folder is back, since a link may stand where a folder was.
+        Replace(Checked(path, followLast: false), data));
 
-    public void Append(string path, ReadOnlySpan<byte> bytes)
+    public void Append(string path, ReadOnlySpan<byte> bytes) => Change(bytes, data =>
     {
-        var file = FullPath(path);
-        try
-        {
-            lock (writing)
-            {
-                BeforeWrite?.Invoke();
-                Checked(path, followLast: false);
-                Directory.CreateDirectory(Path.GetDirectoryName(file) ?? Root);
-                AppendTo(path, file, bytes);
-            }
-        }
-        catch (UnauthorizedAccessException exception)
-        {
-            throw new IOException(exception.Message, exception);
-        }
-    }
+        var file = Checked(path, followLast: false);
+        Directory.CreateDirectory(Path.GetDirectoryName(file) ?? Root);
+        AppendTo(path, file, data);
+    });
 
     // Never through a link, and never waiting for a FIFO's reader; anything but a file is left alone.
     static void AppendTo(string path, string file, ReadOnlySpan<byte> bytes)
@@ -188,15 +161,26 @@ public sealed partial class DataFolder(string folder, bool durable = true) : IFi
             File.Delete(file);
     });
 
+    delegate void Writing(ReadOnlySpan<byte> bytes);
+
+    void Change(Action action) => Change([], _ => action());
+
     // Every change waits for the lock, as a copy that doesn't hold it writes nothing.
-    void Change(Action action) => Attempt(() =>
+    void Change(ReadOnlySpan<byte> bytes, Writing change)
     {
-        lock (writing)
+        try
         {
-            BeforeWrite?.Invoke();
-            action();
+            lock (writing)
+            {
+                BeforeWrite?.Invoke();
+                change(bytes);
+            }
         }
-    });
+        catch (UnauthorizedAccessException exception)
+        {
+            throw new IOException(exception.Message, exception);
+        }
+    }
 
     /// <summary>The files directly inside a folder; "" is the data folder itself. What a link leads to out of it is left out.</summary>
     public IReadOnlyDictionary<string, long> List(string folder)

@@ -9,10 +9,8 @@ namespace Quillmere.Tests;
 
 public class SavedGameTests : RecordTest
 {
-    public static TheoryData<GameType> Games => [.. Enum.GetValues<GameType>()];
-
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void AGameSavedInOneLocaleResumesInAnother(GameType game)
     {
         var (saved, before) = (Deal(game), CultureInfo.CurrentCulture);
@@ -28,7 +26,7 @@ public class SavedGameTests : RecordTest
     }
 
     [Theory]
-    [MemberData(nameof(Games))]
+    [MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void ATableThatIsNotTheDeckIsNotResumed(GameType game)
     {
         Action<List<CardOption>>[] damages =

@@ -10,7 +10,7 @@ public class StatisticsTests : RecordTest
     static readonly DateTime Day = new(2024, 5, 3, 15, 0, 0);
 
     [Theory]
-    [MemberData(nameof(SavedGameTests.Games), MemberType = typeof(SavedGameTests))]
+    [MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void OnlyABetterResultIsARecordAndAResetSparesTheChallenges(GameType game)
     {
         Assert.Equal((true, true, true), Win(game, score: 100, time: 60, moves: 80));

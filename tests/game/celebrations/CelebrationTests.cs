@@ -91,13 +91,11 @@ public sealed class CelebrationTests
         Assert.DoesNotContain(Sounds.FireBoom, game.Sounds);
     }
 
-    public static TheoryData<GameType> Games => [.. Enum.GetValues<GameType>()];
-
     /// <summary>
     /// A window turned in a show's first moments, or filling the screen, as at F11: the cards that haven't set off yet lie
     /// where they would had the show begun in the new shape, and are as large, while those on their way go on.
     /// </summary>
-    [Theory, MemberData(nameof(Games))]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void CardsStillWaitingForTheirTurnFollowTheTableToItsNewShape(GameType type)
     {
         (Vector2 From, Vector2 To)[] reshapes =

@@ -20,11 +20,7 @@ public class HintTests
         return cuts;
     }
 
-    [Theory]
-    [InlineData(GameType.Solitaire)]
-    [InlineData(GameType.FreeCell)]
-    [InlineData(GameType.Spider)]
-    [InlineData(GameType.Pyramid)]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void AnEmptyTableOffersNoHintWhetherFreshlyOpenedOrLeftByAWin(GameType type)
     {
         using var game = GameDriver.Open(type, new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));

@@ -10,10 +10,9 @@ namespace Quillmere.Tests;
 /// <summary>What every game promises about its deals, its saves and its wins.</summary>
 public class TableTests
 {
-    public static TheoryData<GameType> Games => [.. Enum.GetValues<GameType>()];
     public static TheoryData<GameType> DownloadingGames => [GameType.Solitaire, GameType.Spider, GameType.Pyramid];
 
-    [Theory, MemberData(nameof(Games))]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void QuittingInTheMiddleOfADealResumesTheWholeDeal(GameType type)
     {
         using var game = GameDriver.Open(type);
@@ -25,7 +24,7 @@ public class TableTests
         Assert.Equal(table, game.Table);
     }
 
-    [Theory, MemberData(nameof(Games))]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void AReplayDealsTheSameCards(GameType type)
     {
         using var game = GameDriver.Dealt(type);
@@ -37,7 +36,7 @@ public class TableTests
         Assert.NotEqual(table, game.Table);
     }
 
-    [Theory, MemberData(nameof(Games))]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void AWinIsBookedOnceHoweverThePlayerLeaves(GameType type)
     {
         Action<GameDriver>[] exits =
@@ -65,7 +64,7 @@ public class TableTests
         }
     }
 
-    [Theory, MemberData(nameof(Games))]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void AWinShowsItsBookedScoreAndLeavesNothingToPressUntilTheNextDeal(GameType type)
     {
         using var game = GameDriver.Dealt(type, new DriverOptions().Preparing(_ => GlobalSetting.Instance.WinAnimation = false));
@@ -182,7 +181,7 @@ public class TableTests
         Assert.Equal(0, GameType.Solitaire.Statistics().GetPlayGameCount());
     }
 
-    [Theory, MemberData(nameof(Games))]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void AStillTableAndTheMenuAllocateNothingFromFrameToFrame(GameType type)
     {
         foreach (var (place, open) in new (string, Func<GameDriver>)[] { ($"a still {type} table", () => GameDriver.Dealt(type)), ("the menu", () => GameDriver.Launch()) })

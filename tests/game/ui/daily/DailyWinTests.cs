@@ -48,11 +48,7 @@ public class DailyWinTests
         Assert.True(game.Shows("1/31"));
     }
 
-    [Theory]
-    [InlineData(GameType.Solitaire)]
-    [InlineData(GameType.Spider)]
-    [InlineData(GameType.FreeCell)]
-    [InlineData(GameType.Pyramid)]
+    [Theory, MemberData(nameof(EveryGame.Types), MemberType = typeof(EveryGame))]
     public void AChallengeResumedAfterARestartStillCountsForItsOwnGameAndDay(GameType type)
     {
         using var game = GameDriver.Launch();
