@@ -51,8 +51,15 @@ public sealed class ProgramTests : IDisposable
         var before = BrightPixels;
         screen.Input("mousemove 5 5 key Escape");
         VirtualScreen.Await(() => BrightPixels > before + 100_000, "the dialog's paper");
+        // The dialog slides in, and a click before it rests may land on what passes under Quit, such as the ad's Play.
+        VirtualScreen.Await(QuitIsUnderThePointer, "the dialog at rest");
         VirtualScreen.Await(ClickEndsProgram, "the end");
         Assert.Equal((0, ""), VirtualScreen.Outcome(program));
+
+        // The blue of the button beside its caption.
+        bool QuitIsUnderThePointer() =>
+            screen.Pixels[(int)quit.Y * (int)VirtualScreen.Size.X + (int)quit.X + 90] is var pixel
+            && (pixel >> 16 & 0xFF) < 60 && (pixel & 0xFF) > 180;
 
         bool ClickEndsProgram()
         {
