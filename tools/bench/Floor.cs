@@ -27,6 +27,26 @@ public static unsafe class Floor
         return new() { ["rss"] = Measures.ResidentMegabytes() };
     }
 
+    /// <summary>A bare window on the same SDL, painted one colour in memory as the game paints without a graphics card.</summary>
+    public static Measures Bare()
+    {
+        GraphicsChoice.KeepSurfaceInMemory();
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new SdlException("open a display");
+        var window = Made(SDL_CreateWindow("Floor", (int)WindowSize.X, (int)WindowSize.Y, 0), "open a window");
+        Stage.Say(Stage.GameReady);
+        var surface = Made(SDL_GetWindowSurface(window), "draw in the window");
+        SDL_FillSurfaceRect(surface, null, 0xFF45_8A2E);
+        SDL_UpdateWindowSurface(window);
+        Stage.Say(Stage.Painted);
+        var rss = Measures.ResidentMegabytes();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+        return new() { ["rss"] = rss };
+    }
+
+    static T* Made<T>(T* made, string task) where T : unmanaged => made is null ? throw new SdlException(task) : made;
+
     /// <summary>Every sprite moves in every frame, and the whole window is drawn again each time.</summary>
     public static Measures Frames(int sprites, int frames)
     {
@@ -35,18 +55,22 @@ public static unsafe class Floor
         SDL_SetRenderVSync(window.Renderer, 0);
         List<double> times = [];
         var clock = Stopwatch.StartNew();
+        var (busy, start) = (Measures.ProcessorMilliseconds(), 0.0);
         for (var frame = 0; frame < frames; frame++)
         {
             while (clock.Elapsed.TotalMilliseconds < frame * 1000.0 * Run.TickSeconds)
                 Thread.Sleep(1);
-            var start = clock.Elapsed.TotalMilliseconds;
+            var began = clock.Elapsed.TotalMilliseconds;
             window.Pump();
             window.Draw(frame);
             SDL_RenderPresent(window.Renderer);
+            if (frame == Stage.WarmUpFrames)
+                (busy, start) = (Measures.ProcessorMilliseconds(), began);
             if (frame >= Stage.WarmUpFrames)
-                times.Add(clock.Elapsed.TotalMilliseconds - start);
+                times.Add(clock.Elapsed.TotalMilliseconds - began);
         }
-        return new Measures { ["rss"] = Measures.ResidentMegabytes() }.AddFrames("frame", times);
+        var cpu = Measures.CoreShare(busy, clock.Elapsed.TotalMilliseconds - start);
+        return new Measures { ["rss"] = Measures.ResidentMegabytes(), ["cpu"] = cpu }.AddFrames("frame", times);
     }
 
     sealed class Window : IDisposable
@@ -105,8 +129,6 @@ public static unsafe class Floor
 
         static Sprite? Face(int number) =>
             AssetFolder.Shipped.LoadSprite($"Textures/GameScreen/GamePage_Solitaire/bigcard_heart{number}");
-
-        static T* Made<T>(T* made, string task) where T : unmanaged => made is null ? throw new SdlException(task) : made;
 
         SDL_Texture* Texture(Sprite? sprite, Vector2 size, SKColor tint)
         {

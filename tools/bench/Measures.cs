@@ -21,6 +21,17 @@ public sealed partial class Measures : Dictionary<string, double>
         return this;
     }
 
+    /// <summary>The processor time that every thread of this process has taken, in milliseconds, as the system counts it.</summary>
+    public static double ProcessorMilliseconds()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime.TotalMilliseconds;
+    }
+
+    /// <summary>The share of a core, in per cent, that the process has taken since the processor time given, over a span.</summary>
+    public static double CoreShare(double busySince, double milliseconds) =>
+        100 * (ProcessorMilliseconds() - busySince) / milliseconds;
+
     /// <summary>The resident memory of this process, in megabytes.</summary>
     public static double ResidentMegabytes()
     {

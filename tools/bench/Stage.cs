@@ -83,8 +83,11 @@ public sealed partial class Stage : IDisposable
             List<double> times = new(frames);
             List<double> allocated = new(frames);
             const int warmUp = WarmUpFrames + ClockWarmUpFrames;
+            var (busy, measuredFrom) = (0.0, 0.0);
             for (var frame = 0; frame < frames + warmUp; frame++)
             {
+                if (frame == warmUp)
+                    (busy, measuredFrom) = (Measures.ProcessorMilliseconds(), Now);
                 var angle = frame * 0.05f;
                 Run.Input.PostMove(grip + 150 * new Vector2(MathF.Cos(angle) - 1, MathF.Sin(angle)));
                 AwaitTick();
@@ -96,9 +99,11 @@ public sealed partial class Stage : IDisposable
                 times.Add(end - start);
                 allocated.Add(allocatedBytes - bytes);
             }
+            var cpu = Measures.CoreShare(busy, Now - measuredFrom);
             Run.Input.PostRelease(grip);
             return new Measures
             {
+                ["cpu"] = cpu,
                 ["allocated.median"] = allocated.Order().ElementAt(allocated.Count / 2),
                 ["allocated.max"] = allocated.Max(),
                 ["allocated.frames"] = allocated.Count(bytes => bytes > 0),

@@ -38,6 +38,7 @@ static class BenchCommand
                 report.Try(measure, take);
             }
 
+            Limits(rig, report, Take, repeats);
             var floorStart = rig.Launch(["floor", "launch", "52"], repeats);
             var floorLaunch = floorStart[Launches.Painted];
             Take("launch", () =>
@@ -60,6 +61,7 @@ static class BenchCommand
             }
 
             var floorFull = rig.Measure(["floor", "frames", "104", $"{frames}"]);
+            MotionCost(rig, report, Take, floorFull, quick);
             Take("dragging on a full Spider table", () =>
             {
                 var drag = rig.Measure(["game", rig.FullSpider, "drag", $"{frames}"]);
@@ -70,12 +72,14 @@ static class BenchCommand
             });
 
             var floorShow = rig.Measure(["floor", "frames", "52", $"{frames}"]);
+            List<double> showCpu = [];
             foreach (var show in Enum.GetValues<Celebration>())
             {
                 Take($"the {show} show", () =>
                 {
                     var measured = rig.Measure(["game", rig.Tables, "show", $"{show}"]);
                     report.Frames($"the {show} show", measured, floorShow);
+                    showCpu.Add(measured["cpu"]);
                     if (show != Celebration.Waterfall)
                         return;
                     report.Row("the waterfall's late frames, median", measured["late.median"], measured["early.median"], 1.5,
@@ -83,6 +87,12 @@ static class BenchCommand
                     report.Row("the waterfall's late frames, 99th percentile", measured["late.p99"], measured["early.p99"], 1.5,
                         "ms", "of its early ones");
                 });
+            }
+
+            if (showCpu.Count > 0)
+            {
+                report.Note("a frame of a show: processor", $"{showCpu.Min():F0}–{showCpu.Max():F0}% of a core over the "
+                    + $"{showCpu.Count} shows, beside the floor's {floorShow["cpu"]:F0}% (52 sprites)");
             }
 
             Take("a still table with the clock running", () =>
@@ -109,6 +119,54 @@ static class BenchCommand
         });
         report.Print(rig.Machine);
         return 0;
+    }
+
+    /// <summary>
+    /// The game against the least that the stack can do, a bare window on the same SDL drawn in memory: the launches taken
+    /// in turns, so that the machine's load falls on both alike, and the memory that the game holds on its menu and after
+    /// some deals.
+    /// </summary>
+    static void Limits(BenchRig rig, Report report, Action<string, Action> take, int repeats)
+    {
+        const int Deals = 15;
+        double menu = 0;
+        take("the stack's limit: launch beside a bare window", () =>
+        {
+            var (game, bare) = rig.LaunchInTurns(["game", rig.Tables, "launch"], ["floor", "bare"], repeats);
+            menu = game["rss"];
+            report.Row("launch to the painted menu, beside a bare window", game[Launches.Painted], bare[Launches.Painted], 1.5,
+                "ms", "of the bare window");
+            report.Row("resident memory on the menu, beside a bare window", menu, bare["rss"], 3, "MB", "of the bare window");
+        });
+        take($"the stack's limit: resident memory after {Deals} deals", () =>
+        {
+            var played = rig.Measure(["game", rig.Tables, "deals", $"{Deals}", "same look"]);
+            report.Row($"resident memory after {Deals} deals", played["rss.last"], menu, 0, "MB", limit: menu + 10,
+                shown: $"{played["rss.last"]:F0} MB, {played["rss.last"] - menu:F1} MB above the menu ({played["heap"]:F1} MB managed)");
+        });
+    }
+
+    /// <summary>The processor time that what moves on a table takes, counted over every thread of the game.</summary>
+    static void MotionCost(BenchRig rig, Report report, Action<string, Action> take, Dictionary<string, double> floor, bool quick)
+    {
+        take("a new deal: processor", () =>
+        {
+            var deals = rig.Measure(["game", rig.Tables, "deal", quick ? "3" : "7"]);
+            report.Row("a new deal, the sheet and the animation: processor", deals["median"], 0, 0, "ms", limit: 80,
+                shown: $"{deals["median"]:F0} ms ({deals["least"]:F0}–{deals["most"]:F0})");
+        });
+        take("a drag: processor", () =>
+        {
+            var drag = rig.Measure(["game", rig.FullSpider, "drag", quick ? "200" : "600"]);
+            report.Note("dragging on a full Spider table: processor",
+                $"{drag["cpu"]:F1}% of a core, beside the floor's {floor["cpu"]:F1}% (104 sprites)");
+        });
+        take("a collection: processor", () =>
+        {
+            var collection = rig.Measure(["game", rig.Tables, "collection"]);
+            report.Note("every card sent to the foundations: processor",
+                $"{collection["ms"]:F0} ms in all, {collection["cpu"]:F1}% of a core over its 2 s");
+        });
     }
 
     static string Timeline(Dictionary<string, double> launch) =>

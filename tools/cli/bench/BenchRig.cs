@@ -57,6 +57,27 @@ sealed class BenchRig : IDisposable
             .Append(new("rss", Median(runs.Select(run => run.Measures["rss"])))).ToDictionary();
     }
 
+    /// <summary>Two programs launched in turns, and the median of each one's moments and resident megabytes.</summary>
+    public (Dictionary<string, double> First, Dictionary<string, double> Second) LaunchInTurns(string[] first, string[] second,
+        int repeats)
+    {
+        List<(Dictionary<string, double>, Dictionary<string, double>)> runs = [];
+        for (var round = 0; round < repeats; round++)
+            runs.Add((Launched(first), Launched(second)));
+        return (Medians([.. runs.Select(run => run.Item1)]), Medians([.. runs.Select(run => run.Item2)]));
+    }
+
+    Dictionary<string, double> Launched(string[] args)
+    {
+        var (moments, measures) = Run(args);
+        if (!moments.ContainsKey(Launches.Painted))
+            throw Failure(args, "never said that it painted");
+        return new(moments) { ["rss"] = measures["rss"] };
+    }
+
+    static Dictionary<string, double> Medians(Dictionary<string, double>[] runs) =>
+        runs.SelectMany(run => run.Keys).Distinct().ToDictionary(key => key, key => Median(runs.Select(run => run.GetValueOrDefault(key))));
+
     public double Median(string[] args, string measure, int repeats) =>
         Median(Enumerable.Range(0, repeats).Select(_ => Run(args).Measures[measure]));
 
