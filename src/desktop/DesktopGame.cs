@@ -140,7 +140,7 @@ public sealed class DesktopGame : IDisposable
             Http = new WebRouter(new(new(AssetFolder.Shipped.Root), clock), options.Offline ? null : new Network(log)),
             Device = new DesktopDevice(Window, language),
             Log = log,
-            Writer = TaskScheduler.Default,
+            Writer = WritingThread.Shared,
             Wake = EventPump.Wake,
         };
     }

@@ -29,6 +29,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>SDL's renderer, unless the window is drawn in memory.</summary>
     readonly SDL_Renderer* renderer;
 
+    /// <summary>The window's buffer in memory, where the window is drawn there.</summary>
+    readonly SurfacePixels? pixels;
+
     /// <summary>The size before the last change of shape, so that turning there and back doesn't shrink the window.</summary>
     Vector2? sizeBeforeTurning;
 
@@ -67,7 +70,7 @@ public sealed unsafe class GameWindow : IDisposable
             _ => 0,
         };
         typesetter ??= Typesetter.Shipped;
-        Renderer = new(CreateGraphics(window, typesetter, out renderer), typesetter);
+        Renderer = new(CreateGraphics(window, typesetter, out renderer, out pixels), typesetter);
         SDL_SetWindowMinimumSize(window, CommonOptions.MinSide, CommonOptions.MinSide);
         SetVSync(true);
         (normalPlace, normalSize) = (restored?.Place ?? Place, opening);
@@ -198,6 +201,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
+        pixels?.Dispose();
         if (renderer is not null)
             SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(window);
@@ -233,14 +237,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    static IGraphics CreateGraphics(SDL_Window* window, Typesetter typesetter, out SDL_Renderer* renderer)
+    static IGraphics CreateGraphics(SDL_Window* window, Typesetter typesetter, out SDL_Renderer* renderer, out SurfacePixels? pixels)
     {
         if (GraphicsChoice.DrawsInMemory)
         {
             GraphicsChoice.KeepSurfaceInMemory();
             renderer = null;
-            return new SkiaGraphics(new SurfacePixels(window), typesetter);
+            pixels = new(window);
+            return new SkiaGraphics(pixels, typesetter);
         }
+        pixels = null;
         renderer = Sdl.Check(SDL_CreateRenderer(window, (byte*)null), "draw in the window");
         return new SdlGraphics(renderer, typesetter);
     }

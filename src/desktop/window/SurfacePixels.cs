@@ -6,11 +6,17 @@ namespace Quillmere.Desktop;
 
 /// <summary>
 /// The window's surface: SDL's buffer in memory that the system shows, painted in place where its pixels are laid out as
-/// ours are, and otherwise through a buffer of our own that is converted as it is shown.
+/// ours are, and otherwise through a buffer of our own that is converted as it is shown. On X11 a small change is sent
+/// to the window in a request of its own, which nothing waits for.
 /// </summary>
 sealed unsafe class SurfacePixels(SDL_Window* window) : WindowPixels
 {
     SKBitmap? own;
+
+    /// <summary>Made at the first small change, once the window stands; null where SDL alone shows it.</summary>
+    X11Requests? requests;
+
+    bool hasAskedForRequests;
 
     public override PixelBuffer Current()
     {
@@ -32,11 +38,17 @@ sealed unsafe class SurfacePixels(SDL_Window* window) : WindowPixels
     public override void Show(Rect area)
     {
         var rect = Sdl.ToPixels(area);
+        var surface = Surface();
         if (own is not null)
         {
             var from = Sdl.SurfaceOver(own);
-            SDL_BlitSurface(from, &rect, Surface(), &rect);
+            SDL_BlitSurface(from, &rect, surface, &rect);
             SDL_DestroySurface(from);
+        }
+        else if (Within(rect, surface) is { w: > 0, h: > 0 } part && part.w * part.h <= X11Requests.MostPixels
+            && Requests()?.TryShow(surface, part) == true)
+        {
+            return;
         }
         SDL_UpdateWindowSurfaceRects(window, &rect, 1);
     }
@@ -45,6 +57,22 @@ sealed unsafe class SurfacePixels(SDL_Window* window) : WindowPixels
     {
         own?.Dispose();
         own = null;
+        requests?.Dispose();
+        requests = null;
+    }
+
+    X11Requests? Requests()
+    {
+        if (!hasAskedForRequests)
+            (requests, hasAskedForRequests) = (X11Requests.For(window), true);
+        return requests;
+    }
+
+    static SDL_Rect Within(SDL_Rect rect, SDL_Surface* surface)
+    {
+        var (left, top) = (Math.Max(rect.x, 0), Math.Max(rect.y, 0));
+        var (right, bottom) = (Math.Min(rect.x + rect.w, surface->w), Math.Min(rect.y + rect.h, surface->h));
+        return new() { x = left, y = top, w = right - left, h = bottom - top };
     }
 
     SDL_Surface* Surface() => Sdl.Check(SDL_GetWindowSurface(window), "draw in the window");

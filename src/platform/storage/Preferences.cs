@@ -140,10 +140,11 @@ public sealed class Preferences
             WriteInBackground(bytes, writer);
     }
 
-    // Apart, because its closure would otherwise be made at every frame's call of the method above.
+    // Apart, because its closure would otherwise be made at every frame's call of the method above. The scheduler is
+    // hidden from the write, so that the wake once it is done runs on the writing thread and isn't handed to another.
     void WriteInBackground(ReadOnlyMemory<byte> bytes, TaskScheduler scheduler)
     {
-        writing = Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.None, scheduler);
+        writing = Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.HideScheduler, scheduler);
         writing.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(Wake);
     }
 
