@@ -219,6 +219,28 @@ public sealed class StorageTests : IDisposable
         Assert.Contains(game.Device.Log, line => line.Message.Contains("leads out of the data folder", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A still table writes once in half a minute, by which time the thread pool has let its workers go: each write, and
+    /// the wake once it is done, must run on the one writing thread, or every write would start threads again.
+    /// </summary>
+    [Fact]
+    public void WritesInTheBackgroundAndTheWakesAfterThemRunOnTheOneWritingThread()
+    {
+        FakeHost outside = new();
+        System.Collections.Concurrent.ConcurrentQueue<string?> woken = new();
+        var host = outside.ToHost() with { Writer = WritingThread.Shared, Wake = () => woken.Enqueue(Thread.CurrentThread.Name) };
+        using Platform.Run run = new(host, new(), new(1280, 720));
+        for (var coins = 1; coins <= 2; coins++)
+        {
+            run.Preferences.SetInt("coins", coins);
+            for (var frame = 0; frame < 60; frame++)
+                run.Step(Platform.Run.TickSeconds);
+            Assert.True(SpinWait.SpinUntil(() => woken.Count == coins, TimeSpan.FromSeconds(10)), $"Write {coins} never woke the game.");
+        }
+        Assert.Equal(["Writing", "Writing"], woken);
+        Assert.Equal(2, new Preferences(outside.Files, outside).GetInt("coins"));
+    }
+
     [Fact]
     public void LogStaysUnderItsCapAndEchoesARepeatedFaultOnce()
     {

@@ -5,7 +5,7 @@ namespace Quillmere.Desktop;
 /// the next. A still table writes once in half a minute, by which time the thread pool has let its workers go, so each
 /// write there would start threads again and spin on them.
 /// </summary>
-sealed class WritingThread : TaskScheduler
+public sealed class WritingThread : TaskScheduler
 {
     public static readonly WritingThread Shared = new();
 
