@@ -59,17 +59,32 @@ public sealed class RendererTests : IDisposable
         canvas.Children[0].Active = false;
         var felt = canvas.Add(new Image(AssetFolder.Shipped.LoadSprite("Textures/GameScreen/background_0")).Sized(150, 150));
         felt.SendToBack();
+        // A sliced panel and its shadow, whose stretched parts are kept, slide by fractions of a pixel and change size.
+        var shadow = canvas.Add(new Image(AssetFolder.Shipped.LoadSprite("Textures/Ui/round_shadow"))
+        { Slices = new(Border: 40, Drawn: 14), Color = new(0, 0, 0, 0.4f) }.Sized(120, 60));
+        var panel = canvas.Add(new Image(AssetFolder.Shipped.LoadSprite("Textures/Ui/round"))
+        { Slices = new(Border: 24, Drawn: 10), Color = new(0.98f, 0.97f, 0.95f) }.Sized(110, 50));
+        Color[] feltTints = [new(0.41f, 0.76f, 0.24f), new(0.2f, 0.4f, 0.8f), Color.White];
         Action<Image>[] changes =
         [
             _ => veil.Active = !veil.Active,
             _ => felt.At(random.Next(-60, 60), random.Next(-60, 60)),
+            // A tint that stays is worked into the felt's pixels, and another one takes the felt as it was.
+            _ => felt.Color = random.Pick(feltTints),
+            _ =>
+            {
+                var (x, y) = (random.Next(-40, 40) + random.Next(4) / 4f, random.Next(-40, 40) + random.Next(3) / 3f);
+                panel.At(x, y);
+                shadow.At(x, y - 3);
+            },
+            _ => panel.Sized(random.Next(60, 120), random.Next(40, 60)),
             image => image.At(random.Next(-100, 100), random.Next(-100, 100)),
             image => image.Active = !image.Active,
             image => image.BringToFront(),
             image => stamps.Stamp(image),
             _ => label.Value = $"j{random.Next(1000)}纸",
         ];
-        for (var frame = 0; frame < 150; frame++)
+        for (var frame = 0; frame < 200; frame++)
         {
             random.Pick(changes)(random.Pick(discs));
             random.Pick(changes)(random.Pick(discs));

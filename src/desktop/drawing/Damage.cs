@@ -11,6 +11,7 @@ sealed class Damage(Typesetter typesetter)
     static readonly Rect Nothing = new(new(float.MaxValue), new(float.MinValue));
 
     readonly List<DrawCommand> previous = [];
+    readonly Region changed = new();
 
     /// <summary>The whole pixels that a command may touch.</summary>
     public Rect BoundsOf(in DrawCommand command)
@@ -25,34 +26,47 @@ sealed class Damage(Typesetter typesetter)
     /// <summary>How many commands the last picture began with that are as they were in the one before.</summary>
     public int UnchangedLead { get; private set; }
 
-    /// <summary>What has changed since the last call; empty when nothing has.</summary>
-    public Rect Advance(ReadOnlySpan<DrawCommand> picture)
+    /// <summary>What has changed since the last call, kept until the next; empty when nothing has.</summary>
+    public Region Advance(ReadOnlySpan<DrawCommand> picture)
     {
         var before = CollectionsMarshal.AsSpan(previous);
         UnchangedLead = before.CommonPrefixLength(picture);
-        var changed = Between(before, picture, UnchangedLead);
+        changed.Clear();
+        Between(before, picture, UnchangedLead);
         previous.Clear();
         previous.AddRange(picture);
         return changed;
     }
 
     // Commands are paired from the front until they differ, and from the back after that: one insertion upsets no others.
-    Rect Between(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after, int same)
+    void Between(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> after, int same)
     {
         var paired = Math.Min(before.Length, after.Length) - same;
-        var changed = BoundsOf(before[same..^paired]).Union(BoundsOf(after[same..^paired]));
+        AddBounds(before[same..^paired]);
+        AddBounds(after[same..^paired]);
         for (var i = 1; i <= paired; i++)
         {
             if (before[^i] != after[^i])
-                changed = changed.Union(Between(before[^i], after[^i]));
+                Between(before[^i], after[^i]);
         }
-        return changed;
     }
 
-    Rect Between(in DrawCommand before, in DrawCommand after) =>
-        after.Layer is { } layer && before with { LayerCount = after.LayerCount } == after
-            ? BoundsOf(layer.Commands[before.LayerCount..after.LayerCount])
-            : BoundsOf(before).Union(BoundsOf(after));
+    void Between(in DrawCommand before, in DrawCommand after)
+    {
+        if (after.Layer is { } layer && before with { LayerCount = after.LayerCount } == after)
+            AddBounds(layer.Commands[before.LayerCount..after.LayerCount]);
+        else
+        {
+            changed.Add(BoundsOf(before));
+            changed.Add(BoundsOf(after));
+        }
+    }
+
+    void AddBounds(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+            changed.Add(BoundsOf(command));
+    }
 
     public Rect BoundsOf(ReadOnlySpan<DrawCommand> commands)
     {

@@ -46,8 +46,8 @@ interface IGraphics : IDisposable
     /// <summary>Whether a sprite command's texture is prepared and opaque.</summary>
     bool IsOpaque(in DrawCommand command);
 
-    /// <summary>Shows the window's buffer, of which the area has changed since it was last shown.</summary>
-    void Present(Rect changed);
+    /// <summary>Shows the window's buffer, of which the areas have changed since it was last shown.</summary>
+    void Present(ReadOnlySpan<Rect> changed);
 
     /// <summary>A target's pixels, or the window's, in the area, as blue, green, red and alpha bytes.</summary>
     void Read(RenderTarget? target, Rect area, ref uint[] pixels);

@@ -15,7 +15,7 @@ public sealed unsafe class OffscreenRenderer : IDisposable
     {
         public override PixelBuffer Current() => new(bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.RowBytes);
 
-        public override void Show(Rect area) { }
+        public override void Show(ReadOnlySpan<Rect> areas) { }
     }
 
     /// <summary>SDL keeps one unguarded list of all renderers.</summary>

@@ -19,6 +19,8 @@ sealed record Raster(SKBitmap Pixels, Rect Content, bool IsOpaque) : IDisposable
     /// <param name="part">What is kept of the whole, as fractions of it, for a sprite that shows only in part.</param>
     public static Raster Of(SkiaSprite sprite, Vector2 wanted, Rect part)
     {
+        if (part != Rect.Unit && sprite.IsOpaque)
+            return OfPart(sprite, Vector2.Min(wanted, new(MaxSide)), part);
         Vector2 margin = new(sprite.IsOpaque ? 0 : 1);
         var size = Vector2.Min(wanted, new Vector2(MaxSide) - 2 * margin);
         Rect whole = new(Vector2.Zero, size + 2 * margin);
@@ -45,6 +47,28 @@ sealed record Raster(SKBitmap Pixels, Rect Content, bool IsOpaque) : IDisposable
     }
 
     public void Dispose() => Pixels.Dispose();
+
+    /// <summary>
+    /// The part of an opaque picture, as a photograph cropped to cover an area, on whole pixels: the nearest ones to the
+    /// part's edges, over which it is stretched by less than a pixel. Drawn where it covers, each pixel then lands on one
+    /// of the window's, so that it is copied, not filtered a second time.
+    /// </summary>
+    static Raster OfPart(SkiaSprite sprite, Vector2 size, Rect part)
+    {
+        Rect whole = new(Vector2.Zero, size);
+        var start = Nearest(part.Min * size);
+        var across = Vector2.Max(Vector2.One, Nearest(part.Size * size));
+        var kept = new Rect(start, start + across).Intersect(whole);
+        var stretched = kept.Size / Vector2.Max(part.Size, new(1e-6f));
+        Rect content = new(-part.Min * stretched, (Vector2.One - part.Min) * stretched);
+        var pixels = Paint(kept.Size, canvas => sprite.Paint(canvas, ToRect(content)));
+        return new(pixels, content, IsOpaque: true);
+    }
+
+    /// <summary>The nearest whole pixel, a half rounded up as on either edge alike.</summary>
+    static Vector2 Nearest(Vector2 value) => new(MathF.Floor(value.X + 0.5f), MathF.Floor(value.Y + 0.5f));
+
+    static SKRect ToRect(Rect area) => new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
 
     static Rect Outward(Rect area) =>
         new(new(MathF.Floor(area.Min.X), MathF.Floor(area.Min.Y)), new(MathF.Ceiling(area.Max.X), MathF.Ceiling(area.Max.Y)));

@@ -56,7 +56,7 @@ public sealed partial class Renderer
         // What set off is painted over with what lay under it and stays, and what came to rest is painted on top. When what
         // set off covers much of the window, as when the clock changes under a whole table, the backdrop is given up instead.
         var area = held.IsEmpty ? window : gone.IsEmpty ? default : damage.BoundsOf(gone).Intersect(window);
-        var isSpent = !held.IsEmpty && AreaOf(area) > AreaOf(window) / 2;
+        var isSpent = !held.IsEmpty && area.Area > window.Area / 2;
         if (lead < BackdropLead || backdrop is null && !isMoving || keptSinceDirect > BackdropPatience || isSpent)
         {
             ReleaseBackdrop();

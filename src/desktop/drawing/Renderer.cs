@@ -24,7 +24,7 @@ public sealed partial class Renderer : IDisposable
     bool keptInWindow;
 
     /// <summary>Where the window's buffer has changed since it was last shown, while it keeps the picture.</summary>
-    Rect unshown;
+    readonly Region unshown = new();
 
     /// <summary>The latest picture went straight to the window, and the kept one is older.</summary>
     bool keptIsBehind;
@@ -43,28 +43,34 @@ public sealed partial class Renderer : IDisposable
     /// <summary>Brings the kept picture up to date; false when it already was.</summary>
     public bool Update(DrawList picture, Vector2 size)
     {
-        var changed = damage.Advance(picture.Commands).Intersect(window);
+        var changed = damage.Advance(picture.Commands);
         var keeping = graphics.KeepingWindow();
         if (window.Size != size || keeping is not null && keeping != canvas)
         {
             ReleaseTargets();
-            changed = window = new(Vector2.Zero, size);
+            window = new(Vector2.Zero, size);
+            changed.Set(window);
             keptInWindow = keeping is not null;
             canvas = keeping ?? CreateTarget();
         }
+        changed.Clip(window);
         if (changed.IsEmpty)
             return false;
         UpdateLayers(picture.Commands);
         graphics.Prepare(picture.Commands);
         shown = picture;
         // A picture that changes nearly everywhere goes straight to the window, which saves painting it twice; the kept
-        // one then falls behind, and the next picture painted into it is painted whole.
-        var isDirect = !keptInWindow && PaysToPaintDirectly(picture.Commands, changed);
-        changed = isDirect || keptIsBehind ? window : changed;
+        // one then falls behind, and the next picture painted into it is painted whole. A kept picture that the window
+        // isn't is painted and copied in one rectangle round the change.
+        var isDirect = !keptInWindow && PaysToPaintDirectly(picture.Commands, changed.Bounds);
+        if (isDirect || keptIsBehind)
+            changed.Set(window);
+        else if (!keptInWindow)
+            changed.Set(changed.Bounds);
         keptIsBehind = isDirect;
         FollowBackdrop(picture.Commands, isDirect);
-        PaintOn(isDirect ? null : canvas, picture, changed);
-        unshown = unshown.IsEmpty ? changed : unshown.Union(changed);
+        PaintOn(isDirect ? null : canvas, picture, changed.Areas);
+        unshown.Add(changed);
         return true;
     }
 
@@ -82,15 +88,18 @@ public sealed partial class Renderer : IDisposable
             if (Check is { } judge && judge.TakesTurn() && shown is not null)
                 CheckPresented(judge, shown);
             // Shown again with nothing new, the whole of it is.
-            graphics.Present(isExposed || isPresented || unshown.IsEmpty ? window : unshown);
-            (unshown, isPresented) = (default, true);
+            if (isExposed || isPresented || unshown.IsEmpty)
+                unshown.Set(window);
+            graphics.Present(unshown.Areas);
+            unshown.Clear();
+            isPresented = true;
             return;
         }
         // A window's buffer holds nothing after it has been shown, so a picture shown again comes from the kept one.
         if (keptIsBehind && isPresented && shown is not null)
         {
             graphics.Prepare(shown.Commands);
-            PaintOn(canvas, shown, window);
+            PaintOn(canvas, shown, [window]);
             keptIsBehind = false;
         }
         if (!keptIsBehind)
@@ -102,7 +111,7 @@ public sealed partial class Renderer : IDisposable
         }
         if (Check is { } check && check.TakesTurn() && shown is not null)
             CheckPresented(check, shown);
-        graphics.Present(window);
+        graphics.Present([window]);
         isPresented = true;
     }
 
@@ -119,13 +128,16 @@ public sealed partial class Renderer : IDisposable
         graphics.Dispose();
     }
 
-    void PaintOn(RenderTarget? target, DrawList picture, Rect area)
+    void PaintOn(RenderTarget? target, DrawList picture, ReadOnlySpan<Rect> areas)
     {
         var commands = picture.Commands;
         var held = HeldByBackdrop(commands);
         graphics.PaintOn(target);
-        PaintAfresh(commands, area, held > 0 ? backdrop : null);
-        Paint(commands[held..], area);
+        foreach (var area in areas)
+        {
+            PaintAfresh(commands, area, held > 0 ? backdrop : null);
+            Paint(commands[held..], area);
+        }
         graphics.Sweep();
         isPresented = false;
     }
@@ -176,18 +188,16 @@ public sealed partial class Renderer : IDisposable
         if (start == 0)
             start = HidingCommand(commands, window) + 1;
         // Outside the change the ground costs the window less the change, and the copy costs the window.
-        var (saved, outside) = (AreaOf(changed), 0f);
+        var (saved, outside) = (changed.Area, 0f);
         foreach (ref readonly var command in commands[start..])
         {
             var bounds = damage.BoundsOf(command).Intersect(window);
-            outside += AreaOf(bounds) - AreaOf(bounds.Intersect(changed));
+            outside += bounds.Area - bounds.Intersect(changed).Area;
             if (outside >= saved)
                 return false;
         }
         return true;
     }
-
-    static float AreaOf(Rect area) => area.IsEmpty ? 0 : area.Size.X * area.Size.Y;
 
     /// <summary>Paints the commands whose textures have been prepared, with the given layers or else the kept ones.</summary>
     void Paint(ReadOnlySpan<DrawCommand> commands, Rect area, Dictionary<DrawList, Layer>? from = null)
@@ -251,7 +261,8 @@ public sealed partial class Renderer : IDisposable
         // The window's own buffer is the graphics' to keep.
         if (!keptInWindow)
             canvas?.Dispose();
-        (canvas, keptInWindow, unshown) = (null, false, default);
+        (canvas, keptInWindow) = (null, false);
+        unshown.Clear();
         ReleaseBackdrop();
         window = default;
     }

@@ -60,7 +60,7 @@ sealed unsafe class SdlGraphics : IGraphics
 
     public bool IsOpaque(in DrawCommand command) => textures.Find(command) is { IsOpaque: true };
 
-    public void Present(Rect changed) => SDL_RenderPresent(renderer);
+    public void Present(ReadOnlySpan<Rect> changed) => SDL_RenderPresent(renderer);
 
     public void Read(RenderTarget? target, Rect area, ref uint[] pixels)
     {

@@ -38,6 +38,9 @@ sealed partial class SkiaGraphics
         public SKColorFilter? Filter { get; init; }
         public Color Color { get; init; }
         public SKBlendMode Blend { get; init; }
+
+        /// <summary>Pixels that the stroke sets whole, whatever lay there, so that nothing drawn before it shows there.</summary>
+        public Rect Cover { get; init; }
     }
 
     /// <summary>
@@ -86,14 +89,22 @@ sealed partial class SkiaGraphics
         /// A filter that changes nothing, on a shaded stroke without a tint: Skia then works out every pixel alone, where
         /// it would otherwise step across each span from its start, which is where the clip begins it.
         /// </summary>
-        static readonly SKColorFilter Unchanged = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate);
+        public static readonly SKColorFilter Unchanged = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate);
 
         readonly SKPaint paint = new() { IsAntialias = false };
         readonly SKPathBuilder outline = new();
 
-        public void Paint(SKCanvas canvas, in Stroke stroke, Rect rows)
+        /// <param name="shown">What shows of the stroke where others cover it in part; empty where all of it may.</param>
+        public void Paint(SKCanvas canvas, in Stroke stroke, Rect rows, ReadOnlySpan<Rect> shown)
         {
-            var area = stroke.Bounds.Intersect(rows);
+            if (shown.IsEmpty)
+                Paint(canvas, stroke, stroke.Bounds.Intersect(rows));
+            foreach (var piece in shown)
+                Paint(canvas, stroke, piece.Intersect(rows));
+        }
+
+        void Paint(SKCanvas canvas, in Stroke stroke, Rect area)
+        {
             if (area.IsEmpty)
                 return;
             canvas.Save();

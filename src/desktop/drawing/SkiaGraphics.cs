@@ -11,8 +11,8 @@ abstract class WindowPixels : IDisposable
     /// <summary>The buffer now; it may be another one after the window's size has changed.</summary>
     public abstract PixelBuffer Current();
 
-    /// <summary>Puts the area of the buffer on the screen.</summary>
-    public abstract void Show(Rect area);
+    /// <summary>Puts the areas of the buffer on the screen.</summary>
+    public abstract void Show(ReadOnlySpan<Rect> areas);
 
     public virtual void Dispose() { }
 }
@@ -28,11 +28,18 @@ sealed partial class SkiaGraphics : IGraphics
     /// <summary>Distinct tints whose filters are kept; a fade's changing tint would otherwise grow without end.</summary>
     const int MaxTints = 64;
 
-    /// <summary>The least work worth drawing in bands, in pixels drawn, and the fewest rows in a band.</summary>
-    const int BandedWork = 64 * 1024, MinBandRows = 16;
+    /// <summary>
+    /// The work, in nanoseconds of one core's drawing, that is worth a thread of its own: a thread takes some tens of
+    /// microseconds to wake and hand its band back, so a card's move or a sliding panel is drawn by the thread that asks,
+    /// and a show whose cards are filtered all over the window on every core.
+    /// </summary>
+    const float WorkPerDrawer = 1_000_000;
 
-    /// <summary>Bands enough that a thread whose bands are quick takes more, and they all end at about the same time.</summary>
-    static readonly int MaxBands = 3 * BandWorkers.Shared.Drawers;
+    /// <summary>The fewest rows in a band, and bands to a thread, enough that a thread whose bands are quick takes more
+    /// and they all end at about the same time.</summary>
+    const int MinBandRows = 16, BandsPerDrawer = 3;
+
+    static readonly int MaxBands = BandsPerDrawer * BandWorkers.Shared.Drawers;
 
     sealed class Target : RenderTarget
     {
@@ -63,28 +70,14 @@ sealed partial class SkiaGraphics : IGraphics
         }
     }
 
-    sealed class Texture : CachedTexture
-    {
-        public Texture(Raster raster) : base(raster)
-        {
-            // An immutable bitmap's pixels are shared with its image, not copied.
-            using (raster)
-            {
-                raster.Pixels.SetImmutable();
-                Picture = new(SKImage.FromBitmap(raster.Pixels));
-            }
-        }
-
-        public Picture Picture { get; }
-
-        public override void Dispose() => Picture.Dispose();
-    }
-
     readonly WindowPixels windowPixels;
     readonly Typesetter typesetter;
     readonly TextureCache textures;
     readonly Dictionary<Color, SKColorFilter> tints = [];
+    readonly Dictionary<(Picture, Vector2, Color), Color> solids = [];
     readonly List<Stroke> strokes = [];
+
+    readonly Stretches stretches;
 
     /// <summary>What the gathered strokes alone use, to go once they are drawn.</summary>
     readonly List<IDisposable> spent = [];
@@ -94,7 +87,7 @@ sealed partial class SkiaGraphics : IGraphics
     Target? current;
     Rect clip;
 
-    /// <summary>The bounds of the gathered strokes, and the pixels that they cover, counted once for each.</summary>
+    /// <summary>The bounds of the gathered strokes, and about how long drawing them takes one core, in nanoseconds.</summary>
     Rect gathered;
     float work;
 
@@ -107,6 +100,7 @@ sealed partial class SkiaGraphics : IGraphics
         this.windowPixels = windowPixels;
         this.typesetter = typesetter;
         textures = new(raster => new Texture(raster), typesetter);
+        stretches = new(spent);
         paintBand = PaintBand;
     }
 
@@ -137,13 +131,18 @@ sealed partial class SkiaGraphics : IGraphics
         clip = new(new(pixels.x, pixels.y), new(pixels.x + pixels.w, pixels.y + pixels.h));
     }
 
-    public void Fill(in Matrix3x2 quad, Color color) =>
-        Gather(new(StrokeKind.Fill, Outward(Rect.Unit.Bounds(quad)))
+    public void Fill(in Matrix3x2 quad, Color color)
+    {
+        var bounds = Outward(Rect.Unit.Bounds(quad));
+        Gather(new(StrokeKind.Fill, bounds)
         {
             Quad = quad,
             Color = color,
             Blend = color.A < 1 ? SKBlendMode.SrcOver : SKBlendMode.Src,
+            // An upright fill on whole pixels sets every pixel of its bounds.
+            Cover = color.A >= 1 && quad is { M12: 0, M21: 0 } && Rect.Unit.Bounds(quad) == bounds ? bounds : default,
         });
+    }
 
     public void Copy(RenderTarget from, Rect source, in Matrix3x2 quad, Color color, bool isOpaque) =>
         Copy(((Target)from).Picture, source, quad, color, isOpaque, sweep: 1, hasClearEdge: false);
@@ -152,21 +151,51 @@ sealed partial class SkiaGraphics : IGraphics
     {
         if (command.Kind == DrawKind.Fill)
             Fill(command.Transform, command.Color);
-        else if (textures.Find(command) is not Texture texture)
+        else if (textures.Find(command) is not Texture found)
             return;
         else if (command.Text is { } text)
         {
             var extent = typesetter.Extent(text, command.FontPixels, command.Bold);
-            Copy(texture.Picture, texture.Content, Shapes.QuadOf(extent) * command.Transform, command.Color, false, 1, false);
+            Copy(found.Picture, found.Content, Shapes.QuadOf(extent) * command.Transform, command.Color, false, 1, false);
         }
-        else if (command.Sweep < 1)
-            Copy(texture.Picture, texture.Content, command.Transform, command.Color, false, command.Sweep, false);
+        else
+            PaintSprite(command, Untinted(found, command));
+    }
+
+    /// <summary>A texture whose pixels have no tint worked in but the command's, rasterised again where they have another.</summary>
+    Texture Untinted(Texture texture, in DrawCommand command)
+    {
+        if (texture.TintedWith is not { } tint || tint == command.Color)
+            return texture;
+        var (old, again) = textures.Remake(command);
+        spent.Add(old);
+        return (Texture)again;
+    }
+
+    void PaintSprite(in DrawCommand command, Texture texture)
+    {
+        // Pixels with the tint worked in are drawn as they are.
+        var color = texture.TintedWith is null ? command.Color : Color.White;
+        if (command.Sweep < 1)
+            Copy(texture.Picture, texture.Content, command.Transform, color, false, command.Sweep, false);
         else
         {
             var (source, quad) = Shapes.SpriteCopy(texture, command);
             // A whole sprite is drawn with its margin, which is clear unless the sprite is opaque.
             var hasClearEdge = !texture.IsOpaque && source.Size == texture.Size && texture.Content.Min != Vector2.Zero;
-            Copy(texture.Picture, source, quad, command.Color, texture.IsOpaque, 1, hasClearEdge);
+            if (IsStretch(quad, source) && texture.IsUniform(source, out var isOpaquePart))
+            {
+                CopyStretchedPixel(texture.Picture, source, quad, color, texture.IsOpaque, isOpaquePart);
+                return;
+            }
+            var picture = texture.Picture;
+            if (texture.TintedWith is null && texture.IsOpaque && color.A >= 1 && Tint(color) is { } filter && IsCopy(quad, source))
+            {
+                var (tinted, isTinted) = texture.Tinted(color, filter, spent);
+                (picture, color) = (tinted, isTinted ? Color.White : color);
+            }
+            var keepsStretch = command.Source != Rect.Unit || IsBlownUp(quad, source);
+            Copy(picture, source, quad, color, texture.IsOpaque, 1, hasClearEdge, keepsStretch, texture.OpaqueCore);
         }
     }
 
@@ -176,11 +205,12 @@ sealed partial class SkiaGraphics : IGraphics
     {
         Flush();
         textures.Sweep();
+        stretches.Painted();
     }
 
     public bool IsOpaque(in DrawCommand command) => textures.Find(command) is { IsOpaque: true };
 
-    public void Present(Rect changed)
+    public void Present(ReadOnlySpan<Rect> changed)
     {
         Flush();
         windowPixels.Show(changed);
@@ -207,12 +237,14 @@ sealed partial class SkiaGraphics : IGraphics
     {
         Flush();
         textures.Dispose();
+        stretches.LetGo();
     }
 
     public void Dispose()
     {
         Flush();
         textures.Dispose();
+        stretches.Dispose();
         window?.Dispose();
         foreach (var tint in tints.Values)
             tint.Dispose();
@@ -239,12 +271,19 @@ sealed partial class SkiaGraphics : IGraphics
     /// size is then a plain copy of its pixels, which is most of what is drawn and many times quicker than filtering.
     /// </remarks>
     /// <param name="hasClearEdge">The source is a whole picture whose outermost pixels are clear.</param>
-    void Copy(Picture picture, Rect source, in Matrix3x2 quad, Color color, bool isOpaque, float sweep, bool hasClearEdge)
+    /// <param name="keepsStretch">
+    /// The stretch may be kept while its panel slides: a sliced panel's part, or a small picture blown up many times over,
+    /// as a panel's soft shadow. A picture stretched a little, as a card that grows, is filtered where it is drawn:
+    /// keeping each of its sizes would cost more than it saves.
+    /// </param>
+    /// <param name="opaqueCore">Where the picture's pixels are all opaque, in its own pixels.</param>
+    void Copy(Picture picture, Rect source, in Matrix3x2 quad, Color color, bool isOpaque, float sweep, bool hasClearEdge,
+        bool keepsStretch = false, Rect opaqueCore = default)
     {
         var (blend, filter) = (isOpaque && color.A >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver, Tint(color));
         if (quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 })
         {
-            Rect place = new(Vector2.Round(quad.Translation), Vector2.Round(quad.Translation + new Vector2(quad.M11, quad.M22)));
+            var place = PlaceOf(quad);
             if (place.IsEmpty)
                 return;
             if (place.Size == source.Size && sweep >= 1)
@@ -256,7 +295,21 @@ sealed partial class SkiaGraphics : IGraphics
                     Source = source,
                     Color = color,
                     Blend = blend,
+                    Cover = color.A >= 1 ? Moved(opaqueCore.Intersect(source), place.Min - source.Min) : default,
                     Filter = filter,
+                });
+                return;
+            }
+            if (sweep >= 1 && keepsStretch && stretches.Find(picture, source, place.Size, color, filter) is { } stretched)
+            {
+                Gather(new(StrokeKind.Copy, place)
+                {
+                    Image = stretched,
+                    Place = place,
+                    Source = new(Vector2.Zero, place.Size),
+                    Color = Color.White,
+                    // Such a part is always drawn from its stretch, so every painting of it blends the same way.
+                    Blend = blend,
                 });
                 return;
             }
@@ -286,6 +339,70 @@ sealed partial class SkiaGraphics : IGraphics
         });
     }
 
+    /// <summary>Whether the quad stretches the source, upright, over whole pixels of another size, as the parts of a
+    /// sliced panel are.</summary>
+    static bool IsStretch(in Matrix3x2 quad, Rect source) => quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+        && PlaceOf(quad) is { IsEmpty: false } place && place.Size != source.Size;
+
+    /// <summary>
+    /// A stretched part of one colour, as one of its pixels copied over the pixels that the part would be filtered over:
+    /// the same colour, tinted and blended in the pipeline as filtering it would be, without the filter's work.
+    /// </summary>
+    /// <param name="isOpaquePart">The pixel is opaque, so that drawn untinted or with an opaque tint it hides what lies under it.</param>
+    void CopyStretchedPixel(Picture picture, Rect source, in Matrix3x2 quad, Color color, bool isOpaque, bool isOpaquePart)
+    {
+        var place = PlaceOf(quad);
+        // An opaque pixel covers whatever lies under it, so it comes out the same everywhere: a fill of that colour.
+        if (isOpaquePart && color.A >= 1)
+        {
+            Fill(Shapes.QuadOf(place), SolidOf(picture, source.Min, color));
+            return;
+        }
+        Gather(new(StrokeKind.Copy, place)
+        {
+            Image = picture.Image,
+            Place = place,
+            Source = new(source.Min, source.Min + Vector2.One),
+            Color = color,
+            Blend = isOpaque && color.A >= 1 ? SKBlendMode.Src : SKBlendMode.SrcOver,
+            Filter = Tint(color) ?? Painter.Unchanged,
+            Cover = isOpaquePart && color.A >= 1 ? place : default,
+        });
+    }
+
+    /// <summary>An opaque pixel of the picture as the tint makes it, drawn once as a copy would draw it.</summary>
+    Color SolidOf(Picture picture, Vector2 pixel, Color tint)
+    {
+        const int MostRemembered = 256;
+        var key = (picture, pixel, tint);
+        if (solids.TryGetValue(key, out var solid))
+            return solid;
+        if (solids.Count >= MostRemembered)
+            solids.Clear();
+        using SKBitmap one = new(1, 1, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (SKCanvas canvas = new(one))
+        using (SKPaint paint = new() { BlendMode = SKBlendMode.Src, ColorFilter = Tint(tint) ?? Painter.Unchanged })
+        {
+            paint.ColorF = new(1, 1, 1, tint.A);
+            canvas.DrawImage(picture.Image, SKRect.Create(pixel.X, pixel.Y, 1, 1), SKRect.Create(0, 0, 1, 1), Exact, paint);
+        }
+        var drawn = one.GetPixel(0, 0);
+        return solids[key] = new(drawn.Red / 255f, drawn.Green / 255f, drawn.Blue / 255f, 1);
+    }
+
+    static bool IsBlownUp(in Matrix3x2 quad, Rect source)
+    {
+        const float Times = 4;
+        return MathF.Abs(quad.M11) >= Times * source.Size.X && MathF.Abs(quad.M22) >= Times * source.Size.Y;
+    }
+
+    /// <summary>Whether the quad puts the source's pixels on as many of the window's, upright.</summary>
+    static bool IsCopy(in Matrix3x2 quad, Rect source) => quad is { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+        && PlaceOf(quad).Size == source.Size;
+
+    static Rect PlaceOf(in Matrix3x2 quad) =>
+        new(Vector2.Round(quad.Translation), Vector2.Round(quad.Translation + new Vector2(quad.M11, quad.M22)));
+
     /// <summary>The shader, or for a sweep short of a whole turn the part of it that the sweep covers.</summary>
     SKShader Sector(SKShader shader, Rect source, float sweep)
     {
@@ -301,9 +418,11 @@ sealed partial class SkiaGraphics : IGraphics
         var bounds = stroke.Bounds.Intersect(clip);
         if (bounds.IsEmpty)
             return;
-        strokes.Add(stroke with { Bounds = bounds });
+        // An upright copy or filtered picture that replaces what lies under it sets every pixel of its bounds.
+        var cover = stroke is { Blend: SKBlendMode.Src, Kind: StrokeKind.Copy or StrokeKind.Shade } ? bounds : stroke.Cover.Intersect(bounds);
+        strokes.Add(stroke with { Bounds = bounds, Cover = cover });
         gathered = strokes.Count == 1 ? bounds : gathered.Union(bounds);
-        work = (strokes.Count == 1 ? 0 : work) + bounds.Size.X * bounds.Size.Y;
+        work = (strokes.Count == 1 ? 0 : work) + bounds.Area * CostOf(stroke);
     }
 
     /// <summary>The filter of a tint other than white, whose alpha the paint takes.</summary>
@@ -329,16 +448,18 @@ sealed partial class SkiaGraphics : IGraphics
     /// <summary>Draws what has been gathered for the target: a small area at once, a large one in bands.</summary>
     void Flush()
     {
-        if (strokes.Count == 0)
-            return;
-        var rows = (int)gathered.Size.Y;
-        bandCount = work < BandedWork ? 1 : Math.Clamp(rows / MinBandRows, 1, MaxBands);
-        banded = gathered;
-        if (bandCount == 1)
-            PaintBand(0);
-        else
-            BandWorkers.Shared.Run(bandCount, paintBand);
-        strokes.Clear();
+        if (strokes.Count > 0)
+        {
+            FindHidden();
+            var drawers = (int)(work / WorkPerDrawer);
+            bandCount = drawers < 2 ? 1 : Math.Clamp((int)gathered.Size.Y / MinBandRows, 1, Math.Min(MaxBands, BandsPerDrawer * drawers));
+            banded = gathered;
+            if (bandCount == 1)
+                PaintBand(0);
+            else
+                BandWorkers.Shared.Run(bandCount, drawers, paintBand);
+            strokes.Clear();
+        }
         foreach (var used in spent)
             used.Dispose();
         spent.Clear();
@@ -349,11 +470,30 @@ sealed partial class SkiaGraphics : IGraphics
         var (top, bottom) = (Row(band), Row(band + 1));
         Rect rows = new(new(banded.Min.X, top), new(banded.Max.X, bottom));
         var (canvas, painter) = (Current().Band(band), painters[band]);
-        foreach (var stroke in strokes)
-            painter.Paint(canvas, stroke, rows);
+        for (var i = 0; i < strokes.Count; i++)
+        {
+            if (shownCounts[i] >= 0)
+                painter.Paint(canvas, strokes[i], rows, shown.AsSpan(i * MostShown, shownCounts[i]));
+        }
     }
 
+    /// <summary>
+    /// About what a pixel of the stroke takes to draw, in nanoseconds: a replacing copy or fill is a move of memory, a
+    /// blended copy of a picture as it is takes a little more, and whatever goes through the pipeline, filtered or tinted,
+    /// many times that.
+    /// </summary>
+    static float CostOf(in Stroke stroke) => stroke switch
+    {
+        { Kind: StrokeKind.Fill or StrokeKind.Copy, Blend: SKBlendMode.Src, Filter: null } => 0.3f,
+        { Kind: StrokeKind.Fill } => 1.5f,
+        { Kind: StrokeKind.Copy, Filter: null } => 0.8f,
+        { Kind: StrokeKind.Copy } => 7,
+        _ => 10,
+    };
+
     float Row(int band) => band == bandCount ? banded.Max.Y : banded.Min.Y + MathF.Round(banded.Size.Y * band / bandCount);
+
+    static Rect Moved(Rect area, Vector2 by) => area.IsEmpty ? default : new(area.Min + by, area.Max + by);
 
     static Rect Grown(Rect area, float by) => new(area.Min - new Vector2(by), area.Max + new Vector2(by));
 

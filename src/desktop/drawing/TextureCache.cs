@@ -59,6 +59,15 @@ sealed class TextureCache(Func<Raster, CachedTexture> upload, Typesetter typeset
     public CachedTexture? Find(in DrawCommand command) =>
         Key.Of(command) is { IsDrawable: true } key && textures.TryGetValue(key, out var texture) ? texture : null;
 
+    /// <summary>Rasterises a command's texture again, in place of the one it has, which is given back to be disposed of.</summary>
+    public (CachedTexture Old, CachedTexture Again) Remake(in DrawCommand command)
+    {
+        var key = Key.Of(command);
+        var old = textures[key];
+        var again = textures[key] = upload(Rasterise(key));
+        return (old, again);
+    }
+
     public void Sweep()
     {
         if (newPixels < PixelsBetweenSweeps && newTextures < TexturesBetweenSweeps)

@@ -17,8 +17,11 @@ static class WarmUp
     /// <summary>Starts the work; the task ends when all of it has.</summary>
     /// <param name="window">The window's likely size in pixels, which the menu's felt covers.</param>
     /// <param name="typesetter">The typesetter of the player's language, whose faces are read ahead.</param>
-    public static Task Begin(Vector2 window, Typesetter typesetter) => Task.WhenAll(
-        Task.Run(() => Drawing(typesetter)), Task.Run(Records), Task.Run(() => DecodeFelt(window)), Task.Run(Sprites));
+    public static Task Begin(Vector2 window, Typesetter typesetter)
+    {
+        BandWorkers.Shared.StartInBackground();
+        return Task.WhenAll(Task.Run(() => Drawing(typesetter)), Task.Run(Records), Task.Run(() => DecodeFelt(window)), Task.Run(Sprites));
+    }
 
     static void Sprites()
     {

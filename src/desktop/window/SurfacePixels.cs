@@ -35,22 +35,48 @@ sealed unsafe class SurfacePixels(SDL_Window* window) : WindowPixels
         return new(own.GetPixels(), own.Width, own.Height, own.RowBytes);
     }
 
-    public override void Show(Rect area)
+    public override void Show(ReadOnlySpan<Rect> areas)
     {
-        var rect = Sdl.ToPixels(area);
+        // SDL shows every area in one update, however many changed; a few small ones go to X11 in requests of their own.
+        const int MostAtOnce = 16;
+        var count = Math.Min(areas.Length, MostAtOnce);
+        var rects = stackalloc SDL_Rect[count];
+        var pixels = 0;
+        for (var i = 0; i < count; i++)
+        {
+            rects[i] = Sdl.ToPixels(i == count - 1 ? Bounds(areas[i..]) : areas[i]);
+            pixels += rects[i].w * rects[i].h;
+        }
         var surface = Surface();
         if (own is not null)
         {
             var from = Sdl.SurfaceOver(own);
-            SDL_BlitSurface(from, &rect, surface, &rect);
+            for (var i = 0; i < count; i++)
+                SDL_BlitSurface(from, &rects[i], surface, &rects[i]);
             SDL_DestroySurface(from);
         }
-        else if (Within(rect, surface) is { w: > 0, h: > 0 } part && part.w * part.h <= X11Requests.MostPixels
-            && Requests()?.TryShow(surface, part) == true)
-        {
+        else if (pixels <= X11Requests.MostPixels && Requests() is { } x11 && SentEach(x11, surface, rects, count))
             return;
+        SDL_UpdateWindowSurfaceRects(window, rects, count);
+    }
+
+    /// <summary>Sends each area in a request of its own; false if one could not be, which SDL then shows with the rest.</summary>
+    static bool SentEach(X11Requests requests, SDL_Surface* surface, SDL_Rect* rects, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (Within(rects[i], surface) is { w: > 0, h: > 0 } part && !requests.TryShow(surface, part))
+                return false;
         }
-        SDL_UpdateWindowSurfaceRects(window, &rect, 1);
+        return true;
+    }
+
+    static Rect Bounds(ReadOnlySpan<Rect> areas)
+    {
+        var bounds = areas[0];
+        foreach (var area in areas[1..])
+            bounds = bounds.Union(area);
+        return bounds;
     }
 
     public override void Dispose()

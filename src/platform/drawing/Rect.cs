@@ -8,6 +8,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public Vector2 Center => (Min + Max) / 2;
     public bool IsEmpty => Max.X <= Min.X || Max.Y <= Min.Y;
 
+    /// <summary>How many pixels it covers; none when it is empty.</summary>
+    public float Area => IsEmpty ? 0 : Size.X * Size.Y;
+
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
