@@ -34,12 +34,12 @@ public sealed class DesktopGame : IDisposable
         {
             if (files.RemoveDrafts() is > 0 and var drafts)
                 log.Write(LogLevel.Debug, $"Removed {drafts} unfinished writes left by the last run.");
-            ComposeCache.Use(files);
         }
         SessionBus.StartNone();
         var placement = WindowPlacement.Read(files);
         language = options.Language ?? Languages.OfSystem();
         typesetter = Typesetter.For(language);
+        var composeTable = ComposeTable.LeftUnread();
         var warming = WarmUp.Begin(options.Size ?? placement?.Size ?? GameWindow.DefaultSize, typesetter);
         try
         {
@@ -53,6 +53,10 @@ public sealed class DesktopGame : IDisposable
             Task.WaitAny(warming);
             folderLock.Dispose();
             throw;
+        }
+        finally
+        {
+            composeTable.Dispose();
         }
         signals = new();
         (this.options, this.files, this.deployment) = (options, files, deployment);

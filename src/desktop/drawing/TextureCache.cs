@@ -11,11 +11,27 @@ abstract class CachedTexture(Raster raster) : IDisposable
     public abstract void Dispose();
 }
 
-/// <summary>Textures by what they show. Whenever enough new ones have been made, those unused since the last time go.</summary>
+/// <summary>
+/// Textures by what they show. Whenever enough new ones have been made, or a new screen has made its own, those unused
+/// since the last time go.
+/// </summary>
 /// <param name="upload">Turns a raster into a texture, and takes the raster over.</param>
 sealed class TextureCache(Func<Raster, CachedTexture> upload, Typesetter typesetter) : IDisposable
 {
     const int PixelsBetweenSweeps = 1_000_000, TexturesBetweenSweeps = 200;
+
+    /// <summary>
+    /// So many textures made at once are a new screen's, such as a table opened from the menu, which then holds none of
+    /// the menu's. Two sweeps follow: the first leaves what the screen before it had just shown, the second takes it.
+    /// </summary>
+    const int NewScreen = 16;
+
+    /// <summary>
+    /// A new screen's rasters are many and small, so that more threads than this bring its picture little sooner and each
+    /// one that starts costs the machine more: on 15 cores the menu's first picture came 5 ms later on four, for 13 ms
+    /// less processor time.
+    /// </summary>
+    static readonly ParallelOptions Rasterising = new() { MaxDegreeOfParallelism = 4 };
 
     /// <param name="Part">The part of the sprite that is rasterised, as fractions of the whole.</param>
     readonly record struct Key(Sprite? Sprite, Vector2 RasterSize, Rect Part, string? Text, float FontPixels, bool Bold)
@@ -34,7 +50,7 @@ sealed class TextureCache(Func<Raster, CachedTexture> upload, Typesetter typeset
 
     readonly Dictionary<Key, CachedTexture> textures = [];
     readonly HashSet<Key> missing = [];
-    int newPixels, newTextures;
+    int newPixels, newTextures, sweepsDue;
 
     public int Count => textures.Count;
 
@@ -70,9 +86,10 @@ sealed class TextureCache(Func<Raster, CachedTexture> upload, Typesetter typeset
 
     public void Sweep()
     {
-        if (newPixels < PixelsBetweenSweeps && newTextures < TexturesBetweenSweeps)
+        if (sweepsDue == 0 && newPixels < PixelsBetweenSweeps && newTextures < TexturesBetweenSweeps)
             return;
         newPixels = newTextures = 0;
+        sweepsDue = Math.Max(0, sweepsDue - 1);
         foreach (var (key, texture) in textures)
         {
             if (!texture.WasUsed || !key.IsDrawable)
@@ -93,12 +110,14 @@ sealed class TextureCache(Func<Raster, CachedTexture> upload, Typesetter typeset
 
     void Create(Key[] keys)
     {
-        // A new screen wants dozens at once, which is worth every core; the clock wants one, which isn't worth waking them.
+        // A new screen wants dozens at once, which is worth a few cores; the clock wants one, which isn't worth waking them.
         var rasters = new Raster[keys.Length];
+        if (keys.Length >= NewScreen)
+            sweepsDue = 2;
         if (keys is [var only])
             rasters[0] = Rasterise(only);
         else
-            Parallel.For(0, keys.Length, i => rasters[i] = Rasterise(keys[i]));
+            Parallel.For(0, keys.Length, Rasterising, i => rasters[i] = Rasterise(keys[i]));
         foreach (var (key, raster) in keys.Zip(rasters))
         {
             newPixels += raster.Pixels.Width * raster.Pixels.Height;

@@ -33,10 +33,14 @@ static class WarmUp
         GameWindow.PrepareIcon();
     }
 
+    /// <summary>The felt covers the window, centred, so a wide window shows a band of its rows.</summary>
     static void DecodeFelt(Vector2 window)
     {
-        if (AssetFolder.Shipped.LoadSprite(MenuFelt) is BitmapSprite felt)
-            felt.DecodeAhead(felt.Size * MathF.Max(window.X / felt.Size.X, window.Y / felt.Size.Y));
+        if (AssetFolder.Shipped.LoadSprite(MenuFelt) is not BitmapSprite felt)
+            return;
+        var drawn = felt.Size * MathF.Max(window.X / felt.Size.X, window.Y / felt.Size.Y);
+        var shown = MathF.Min(1, window.Y / drawn.Y);
+        felt.DecodeAhead(drawn, (1 - shown) / 2, (1 + shown) / 2);
     }
 
     static void Drawing(Typesetter typesetter) => Parallel.Invoke(
