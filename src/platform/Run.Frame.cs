@@ -9,6 +9,8 @@ public sealed partial class Run
 
     readonly List<SceneObject> awake = [];
     readonly List<SceneObject> destroyed = [];
+    long shape;
+    long gatheredShape = -1;
     float tickRemainder;
     double framesAskedIn = double.PositiveInfinity;
 
@@ -144,10 +146,20 @@ public sealed partial class Run
         }
     }
 
+    /// <summary>
+    /// The tree has changed what is awake or in which order: a node added, moved, removed, destroyed or switched, or a
+    /// behaviour attached, detached or switched. The list of awake objects is gathered again only after such a change,
+    /// as most frames only move what is there.
+    /// </summary>
+    internal void Reshaped() => shape++;
+
     void GatherAwake()
     {
+        if (gatheredShape == shape)
+            return;
         awake.Clear();
         Root.GatherAwake(awake);
+        gatheredShape = shape;
     }
 
     void BuryDestroyed()

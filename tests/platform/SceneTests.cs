@@ -53,6 +53,56 @@ public class SceneTests : RunTest
         Assert.Equal("start update ", witness.Life);
     }
 
+    sealed class Caller(List<string> calls, string name) : Behaviour
+    {
+        public Action? OnUpdate { get; set; }
+
+        protected override void Update()
+        {
+            calls.Add(name);
+            OnUpdate?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void EachFrameUpdatesWhatIsAwakeThenInTheTreesOrderAfterEveryKindOfChange()
+    {
+        List<string> calls = [];
+        var canvas = NewCanvas();
+        var (a, b) = (canvas.Add(new Node()), canvas.Add(new Node()));
+        var (callerA, callerB) = (a.Attach(new Caller(calls, "a")), b.Attach(new Caller(calls, "b")));
+        string Frame()
+        {
+            calls.Clear();
+            Frames();
+            return string.Join(" ", calls);
+        }
+        Assert.Equal("a b", Frame());
+        Assert.Equal("a b", Frame());
+        a.BringToFront();
+        Assert.Equal("b a", Frame());
+        callerB.Enabled = false;
+        Assert.Equal("a", Frame());
+        callerB.Enabled = true;
+        a.Active = false;
+        Assert.Equal("b", Frame());
+        a.Active = true;
+        var c = b.Add(new Node());
+        c.Attach(new Caller(calls, "c"));
+        Assert.Equal("b c a", Frame());
+        c.SetParent(a);
+        Assert.Equal("b a c", Frame());
+        // A change made by one update is seen by the updates after it in the same frame.
+        callerB.OnUpdate = () => a.Active = false;
+        Assert.Equal("b", Frame());
+        callerB.OnUpdate = () => b.Destroy();
+        a.Active = true;
+        Assert.Equal("b a c", Frame());
+        Assert.Equal("a c", Frame());
+        callerA.Destroy();
+        Assert.Equal("c", Frame());
+    }
+
     [Fact]
     public void WhatJoinsADestroyedNodeDiesWithIt()
     {

@@ -16,6 +16,8 @@ public abstract class Behaviour : SceneObject
         get;
         set
         {
+            if (field != value)
+                Run.Reshaped();
             field = value;
             Run.HasNewcomers |= value;
         }

@@ -52,8 +52,9 @@ public partial class Node
             pen = pen.ClippedTo(Bounds);
         if (pen.Clip.IsEmpty)
             return;
-        foreach (var child in children)
-            child.Paint(pen);
+        // By index, as the walk over every node each painted frame is cheaper without a list's enumerator.
+        for (var i = 0; i < children.Count; i++)
+            children[i].Paint(pen);
     }
 
     Node? HitTest(Vector2 point, in Matrix3x2 outer)

@@ -34,6 +34,7 @@ public partial class Node : SceneObject
                 return;
             field = value;
             Run.HasNewcomers |= value;
+            Run.Reshaped();
             Parent?.Invalidate();
         }
     } = true;
@@ -56,6 +57,7 @@ public partial class Node : SceneObject
     {
         behaviour.Node = this;
         behaviours.Add(behaviour);
+        Run.Reshaped();
         if (IsDestroyed)
             behaviour.Destroy();
         Run.HasNewcomers = true;
@@ -102,13 +104,18 @@ public partial class Node : SceneObject
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
-    internal void Detach(Behaviour behaviour) => behaviours.Remove(behaviour);
+    internal void Detach(Behaviour behaviour)
+    {
+        behaviours.Remove(behaviour);
+        Run.Reshaped();
+    }
 
     internal override void Release()
     {
         Invalidate();
         Parent?.children.Remove(this);
         Parent = null;
+        Run.Reshaped();
     }
 
     internal void GatherAwake(List<SceneObject> awake)
@@ -116,13 +123,14 @@ public partial class Node : SceneObject
         if (!Active || IsDestroyed)
             return;
         awake.Add(this);
-        foreach (var behaviour in behaviours)
+        // By index: a frame walks the whole tree, and a list's enumerator costs more than the walk.
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviour.Enabled)
-                awake.Add(behaviour);
+            if (behaviours[i].Enabled)
+                awake.Add(behaviours[i]);
         }
-        foreach (var child in children)
-            child.GatherAwake(awake);
+        for (var i = 0; i < children.Count; i++)
+            children[i].GatherAwake(awake);
     }
 
     void Insert(Node child, int index)
@@ -133,6 +141,7 @@ public partial class Node : SceneObject
         while (index < children.Count && children[index].SortingOrder < child.SortingOrder)
             index++;
         children.Insert(index, child);
+        Run.Reshaped();
         child.Invalidate();
     }
 }

@@ -21,6 +21,7 @@ public abstract class SceneObject
         if (IsDestroyed)
             return;
         IsDestroyed = true;
+        Run.Reshaped();
         Run.Bury(this);
     }
 
