@@ -29,11 +29,11 @@ sealed partial class SkiaGraphics : IGraphics
     const int MaxTints = 64;
 
     /// <summary>
-    /// The work, in nanoseconds of one core's drawing, that is worth a thread of its own: a thread takes some tens of
-    /// microseconds to wake and hand its band back, so a card's move or a sliding panel is drawn by the thread that asks,
-    /// and a show whose cards are filtered all over the window on every core.
+    /// The least work, in nanoseconds of one core's drawing, that is drawn in bands on every core: a thread takes some
+    /// tens of microseconds to wake and hand its band back, so a card's move or a sliding panel is drawn by the thread
+    /// that asks, and a show whose cards are filtered all over the window, as soon as it can be, on all of them.
     /// </summary>
-    const float WorkPerDrawer = 1_000_000;
+    const float BandedWork = 3_000_000;
 
     /// <summary>The fewest rows in a band, and bands to a thread, enough that a thread whose bands are quick takes more
     /// and they all end at about the same time.</summary>
@@ -451,8 +451,8 @@ sealed partial class SkiaGraphics : IGraphics
         if (strokes.Count > 0)
         {
             FindHidden();
-            var drawers = (int)(work / WorkPerDrawer);
-            bandCount = drawers < 2 ? 1 : Math.Clamp((int)gathered.Size.Y / MinBandRows, 1, Math.Min(MaxBands, BandsPerDrawer * drawers));
+            var drawers = work < BandedWork ? 1 : BandWorkers.Shared.Drawers;
+            bandCount = drawers < 2 ? 1 : Math.Clamp((int)gathered.Size.Y / MinBandRows, 1, MaxBands);
             banded = gathered;
             if (bandCount == 1)
                 PaintBand(0);
@@ -487,8 +487,8 @@ sealed partial class SkiaGraphics : IGraphics
         { Kind: StrokeKind.Fill or StrokeKind.Copy, Blend: SKBlendMode.Src, Filter: null } => 0.3f,
         { Kind: StrokeKind.Fill } => 1.5f,
         { Kind: StrokeKind.Copy, Filter: null } => 0.8f,
-        { Kind: StrokeKind.Copy } => 7,
-        _ => 10,
+        { Kind: StrokeKind.Copy } => 8,
+        _ => 17,
     };
 
     float Row(int band) => band == bandCount ? banded.Max.Y : banded.Min.Y + MathF.Round(banded.Size.Y * band / bandCount);
