@@ -141,11 +141,13 @@ public sealed class Preferences
     }
 
     // Apart, because its closure would otherwise be made at every frame's call of the method above. The scheduler is
-    // hidden from the write, so that the wake once it is done runs on the writing thread and isn't handed to another.
+    // hidden from the write, so that the wake once it is done runs on the writing thread and isn't handed to another;
+    // the wake is set before the write starts, as one set on a write already done would be handed to the thread pool.
     void WriteInBackground(ReadOnlyMemory<byte> bytes, TaskScheduler scheduler)
     {
-        writing = Task.Factory.StartNew(() => Write(bytes), CancellationToken.None, TaskCreationOptions.HideScheduler, scheduler);
+        writing = new(() => Write(bytes), CancellationToken.None, TaskCreationOptions.HideScheduler);
         writing.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(Wake);
+        writing.Start(scheduler);
     }
 
     // Runs on either thread, so it leaves the bookkeeping to the frame's. Whatever fails here must not end the game.
