@@ -124,6 +124,31 @@ sealed partial class SkiaGraphics
             return (Picture, true);
         }
 
+        /// <summary>Tinted copies of a picture with a clear part, by tint, from the first time each is asked for.</summary>
+        readonly Dictionary<Color, Picture> tintedCopies = [];
+
+        /// <summary>
+        /// The picture with the opaque tint worked into its pixels, to copy one to one with the tint's alpha alone: a text or
+        /// an icon on a sliding panel is then blended as it is, where tinting it in the pipeline at every frame costs ten
+        /// times that. Every copy of a tinted picture that isn't opaque is drawn from one, from the first, so that every
+        /// painting of it blends the same way; a picture too large for a copy is tinted in the pipeline wherever it is.
+        /// </summary>
+        /// <param name="spent">Where copies let go of go, to go once what has been gathered is drawn.</param>
+        public Picture? TintedCopy(Color tint, SKColorFilter filter, List<IDisposable> spent)
+        {
+            const int MostPixels = 1 << 18, MostTints = 4;
+            if (IsOpaque || Size.X * Size.Y > MostPixels)
+                return null;
+            if (tintedCopies.TryGetValue(tint, out var tinted))
+                return tinted;
+            if (tintedCopies.Count >= MostTints)
+            {
+                spent.AddRange(tintedCopies.Values);
+                tintedCopies.Clear();
+            }
+            return tintedCopies[tint] = new(TintedImage(Picture.Image, filter));
+        }
+
         /// <summary>The image drawn once as it would be drawn tinted and opaque, so that copying it gives the same pixels.</summary>
         static SKImage TintedImage(SKImage image, SKColorFilter filter)
         {
@@ -137,6 +162,11 @@ sealed partial class SkiaGraphics
             return tintedImage;
         }
 
-        public override void Dispose() => Picture.Dispose();
+        public override void Dispose()
+        {
+            Picture.Dispose();
+            foreach (var tinted in tintedCopies.Values)
+                tinted.Dispose();
+        }
     }
 }

@@ -156,7 +156,9 @@ sealed partial class SkiaGraphics : IGraphics
         else if (command.Text is { } text)
         {
             var extent = typesetter.Extent(text, command.FontPixels, command.Bold);
-            Copy(found.Picture, found.Content, Shapes.QuadOf(extent) * command.Transform, command.Color, false, 1, false);
+            var quad = Shapes.QuadOf(extent) * command.Transform;
+            var (picture, color) = Pretinted(found, found.Content, quad, command.Color);
+            Copy(picture, found.Content, quad, color, false, 1, false);
         }
         else
             PaintSprite(command, Untinted(found, command));
@@ -194,6 +196,8 @@ sealed partial class SkiaGraphics : IGraphics
                 var (tinted, isTinted) = texture.Tinted(color, filter, spent);
                 (picture, color) = (tinted, isTinted ? Color.White : color);
             }
+            else
+                (picture, color) = Pretinted(texture, source, quad, color);
             var keepsStretch = command.Source != Rect.Unit || IsBlownUp(quad, source);
             Copy(picture, source, quad, color, texture.IsOpaque, 1, hasClearEdge, keepsStretch, texture.OpaqueCore);
         }
@@ -337,6 +341,17 @@ sealed partial class SkiaGraphics : IGraphics
             Blend = blend,
             Filter = filter,
         });
+    }
+
+    /// <summary>
+    /// For a copy one to one of a picture that isn't opaque, with a tint, the picture with the tint worked in and the
+    /// tint's alpha alone; otherwise the picture and the tint as they are.
+    /// </summary>
+    (Picture, Color) Pretinted(Texture texture, Rect source, in Matrix3x2 quad, Color color)
+    {
+        if (Tint(color) is { } filter && IsCopy(quad, source) && texture.TintedCopy(color with { A = 1 }, filter, spent) is { } tinted)
+            return (tinted, Color.White with { A = color.A });
+        return (texture.Picture, color);
     }
 
     /// <summary>Whether the quad stretches the source, upright, over whole pixels of another size, as the parts of a
