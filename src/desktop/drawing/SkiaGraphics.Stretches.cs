@@ -22,9 +22,9 @@ sealed partial class SkiaGraphics
         /// </summary>
         const int PatiencePictures = 240;
 
-        sealed class Kept(SKImage image, int area)
+        sealed class Kept(Picture picture, int area)
         {
-            public SKImage Image => image;
+            public Picture Picture => picture;
             public int Area => area;
             public int LastUsed { get; set; }
         }
@@ -35,7 +35,7 @@ sealed partial class SkiaGraphics
         int pixels, pictures;
 
         /// <summary>The stretch of the source to the size, with the tint and its alpha; null for one too large to keep.</summary>
-        public SKImage? Find(Picture picture, Rect source, Vector2 size, Color tint, SKColorFilter? filter)
+        public Picture? Find(Picture picture, Rect source, Vector2 size, Color tint, SKColorFilter? filter)
         {
             var area = (int)(size.X * size.Y);
             if (area > MostPixelsOfOne)
@@ -46,10 +46,10 @@ sealed partial class SkiaGraphics
                 if (pixels + area > MostPixels)
                     LetGo();
                 pixels += area;
-                kept[key] = stretch = new(Stretch(picture, source, size, tint.A, filter), area);
+                kept[key] = stretch = new(new(Stretch(picture, source, size, tint.A, filter)), area);
             }
             stretch.LastUsed = pictures;
-            return stretch.Image;
+            return stretch.Picture;
         }
 
         /// <summary>Counts a painted picture, now and then letting go the stretches that have not been drawn for a while.</summary>
@@ -64,7 +64,7 @@ sealed partial class SkiaGraphics
             }
             foreach (var key in stale)
             {
-                spent.Add(kept[key].Image);
+                spent.Add(kept[key].Picture);
                 pixels -= kept[key].Area;
                 kept.Remove(key);
             }
@@ -74,7 +74,7 @@ sealed partial class SkiaGraphics
         public void LetGo()
         {
             foreach (var stretch in kept.Values)
-                spent.Add(stretch.Image);
+                spent.Add(stretch.Picture);
             kept.Clear();
             pixels = 0;
         }
@@ -82,7 +82,7 @@ sealed partial class SkiaGraphics
         public void Dispose()
         {
             foreach (var stretch in kept.Values)
-                stretch.Image.Dispose();
+                stretch.Picture.Dispose();
             paint.Dispose();
         }
 

@@ -34,6 +34,8 @@ sealed partial class SkiaGraphics
         public Rect Place { get; init; }
         public Rect Source { get; init; }
         public SKImage? Image { get; init; }
+        /// <summary>The image's pixels in memory, where it has them, for a copy drawn without Skia.</summary>
+        public PixelBuffer Pixels { get; init; }
         public SKShader? Shader { get; init; }
         public SKColorFilter? Filter { get; init; }
         public Color Color { get; init; }
@@ -68,6 +70,11 @@ sealed partial class SkiaGraphics
 
         public SKImage Image => image;
 
+        PixelBuffer? pixels;
+
+        /// <summary>The image's pixels in memory; none at address 0 for an image without them.</summary>
+        public PixelBuffer Pixels => pixels ??= PixelsOf(image);
+
         /// <summary>Filtered, with the edge pixels beyond the edge: quick, and clear beyond a clear margin.</summary>
         public SKShader Clamped => clamped ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
 
@@ -94,18 +101,19 @@ sealed partial class SkiaGraphics
         readonly SKPaint paint = new() { IsAntialias = false };
         readonly SKPathBuilder outline = new();
 
+        /// <param name="target">The pixels that the canvas draws on.</param>
         /// <param name="shown">What shows of the stroke where others cover it in part; empty where all of it may.</param>
-        public void Paint(SKCanvas canvas, in Stroke stroke, Rect rows, ReadOnlySpan<Rect> shown)
+        public void Paint(SKCanvas canvas, in PixelBuffer target, in Stroke stroke, Rect rows, ReadOnlySpan<Rect> shown)
         {
             if (shown.IsEmpty)
-                Paint(canvas, stroke, stroke.Bounds.Intersect(rows));
+                Paint(canvas, target, stroke, stroke.Bounds.Intersect(rows));
             foreach (var piece in shown)
-                Paint(canvas, stroke, piece.Intersect(rows));
+                Paint(canvas, target, stroke, piece.Intersect(rows));
         }
 
-        void Paint(SKCanvas canvas, in Stroke stroke, Rect area)
+        void Paint(SKCanvas canvas, in PixelBuffer target, in Stroke stroke, Rect area)
         {
-            if (area.IsEmpty)
+            if (area.IsEmpty || TryCopy(target, stroke, area))
                 return;
             canvas.Save();
             canvas.ResetMatrix();
@@ -144,6 +152,25 @@ sealed partial class SkiaGraphics
             canvas.Restore();
         }
 
+        /// <summary>Draws an opaque copy one to one straight on the pixels, where both it and the target have them.</summary>
+        static bool TryCopy(in PixelBuffer target, in Stroke stroke, Rect area)
+        {
+            if (stroke is not { Kind: StrokeKind.Copy, Filter: null, Blend: SKBlendMode.Src or SKBlendMode.SrcOver }
+                || stroke.Color.A < 1 || stroke.Pixels.Address == 0 || target.Address == 0 || stroke.Source.Size != stroke.Place.Size)
+                return false;
+            var from = stroke.Source.Min + (area.Min - stroke.Place.Min);
+            if (!Within(area, target) || !Within(new(from, from + area.Size), stroke.Pixels) || stroke.Place.Intersect(area) != area)
+                return false;
+            if (stroke.Blend == SKBlendMode.Src)
+                PixelCopy.Replace(stroke.Pixels, (int)from.X, (int)from.Y, target, area);
+            else
+                PixelCopy.Over(stroke.Pixels, (int)from.X, (int)from.Y, target, area);
+            return true;
+        }
+
+        static bool Within(Rect area, in PixelBuffer pixels) =>
+            area.Min is { X: >= 0, Y: >= 0 } && area.Max.X <= pixels.Width && area.Max.Y <= pixels.Height;
+
         public void Dispose()
         {
             paint.Dispose();
@@ -166,6 +193,15 @@ sealed partial class SkiaGraphics
             canvas.ClipPath(path, SKClipOperation.Intersect, antialias: false);
             canvas.ResetMatrix();
         }
+    }
+
+    /// <summary>The pixels of an image that has them in memory, in the window's order; none at address 0 for another.</summary>
+    static PixelBuffer PixelsOf(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        return pixmap is { ColorType: SKColorType.Bgra8888, AlphaType: SKAlphaType.Premul }
+            ? new(pixmap.GetPixels(), pixmap.Width, pixmap.Height, pixmap.RowBytes)
+            : default;
     }
 
     static SKMatrix MatrixOf(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

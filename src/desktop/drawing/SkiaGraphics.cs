@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quillmere.Desktop;
 
 /// <summary>Pixels in memory, blue, green, red and alpha bytes, premultiplied, that a window shows.</summary>
-readonly record struct PixelBuffer(nint Address, int Width, int Height, int RowBytes);
+public readonly record struct PixelBuffer(nint Address, int Width, int Height, int RowBytes);
 
 /// <summary>A window's buffer in memory, which keeps its pixels from one picture to the next.</summary>
 abstract class WindowPixels : IDisposable
@@ -55,6 +55,7 @@ sealed partial class SkiaGraphics : IGraphics
 
         public Picture Picture { get; }
         public nint Address => pixels.GetPixels();
+        public PixelBuffer Pixels => new(Address, pixels.Width, pixels.Height, pixels.RowBytes);
         public SKImageInfo Info => pixels.Info;
         public int RowBytes => pixels.RowBytes;
 
@@ -295,6 +296,7 @@ sealed partial class SkiaGraphics : IGraphics
                 Gather(new(StrokeKind.Copy, place)
                 {
                     Image = picture.Image,
+                    Pixels = picture.Pixels,
                     Place = place,
                     Source = source,
                     Color = color,
@@ -308,7 +310,8 @@ sealed partial class SkiaGraphics : IGraphics
             {
                 Gather(new(StrokeKind.Copy, place)
                 {
-                    Image = stretched,
+                    Image = stretched.Image,
+                    Pixels = stretched.Pixels,
                     Place = place,
                     Source = new(Vector2.Zero, place.Size),
                     Color = Color.White,
@@ -484,11 +487,12 @@ sealed partial class SkiaGraphics : IGraphics
     {
         var (top, bottom) = (Row(band), Row(band + 1));
         Rect rows = new(new(banded.Min.X, top), new(banded.Max.X, bottom));
-        var (canvas, painter) = (Current().Band(band), painters[band]);
+        var (target, painter) = (Current(), painters[band]);
+        var (canvas, pixels) = (target.Band(band), target.Pixels);
         for (var i = 0; i < strokes.Count; i++)
         {
             if (shownCounts[i] >= 0)
-                painter.Paint(canvas, strokes[i], rows, shown.AsSpan(i * MostShown, shownCounts[i]));
+                painter.Paint(canvas, pixels, strokes[i], rows, shown.AsSpan(i * MostShown, shownCounts[i]));
         }
     }
 
