@@ -1,4 +1,5 @@
 using Quillmere.Desktop;
+using System.Numerics;
 using Quillmere.Platform;
 using SkiaSharp;
 
@@ -37,6 +38,54 @@ public sealed class PixelCopyTests
 
             Assert.Equal(skias.Pixels, ours.Pixels);
         }
+    }
+
+    /// <summary>
+    /// A picture stretched upright, narrower, wider, in one direction and in both, with a part of it or all: drawn in
+    /// pieces it gives the pixels that it gives drawn whole, and those are Skia's own filtering's but for rounding.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 40, 30, 23, 30)]
+    [InlineData(0, 0, 40, 30, 40, 33)]
+    [InlineData(0, 0, 40, 30, 27, 19)]
+    [InlineData(0, 0, 40, 30, 71, 52)]
+    [InlineData(6, 4, 20, 16, 45, 9)]
+    public void AStretchIsFilteredAsSkiaFiltersItAndTheSameInPieces(int left, int top, int width, int height, int wide, int high)
+    {
+        Random random = new(5);
+        using var source = Pixels(40, 30, random, opaque: false);
+        using var whole = Pixels(90, 70, random, opaque: true);
+        using var pieces = whole.Copy();
+        using var skias = whole.Copy();
+        Rect part = new(new(left, top), new(left + width, top + height)), place = new(new(7, 5), new(7 + wide, 5 + high));
+        var columns = new int[3 * 90];
+
+        PixelCopy.Stretched(BufferOf(source), part, place, BufferOf(whole), place, 1, replaces: false, columns);
+        var middle = new Vector2(MathF.Round(place.Min.X + wide / 3f), MathF.Round(place.Min.Y + high / 2f));
+        foreach (var piece in new Rect[] { new(place.Min, middle), new(new(middle.X, place.Min.Y), new(place.Max.X, middle.Y)),
+            new(new(place.Min.X, middle.Y), place.Max) })
+            PixelCopy.Stretched(BufferOf(source), part, place, BufferOf(pieces), piece, 1, replaces: false, columns);
+        using (SKCanvas canvas = new(skias))
+        using (var image = SKImage.FromBitmap(source))
+        using (var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear)))
+        // A filter that changes nothing keeps Skia to its pipeline, which works out each pixel alone.
+        using (var unchanged = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate))
+        using (SKPaint paint = new() { Shader = shader, ColorFilter = unchanged, BlendMode = SKBlendMode.SrcOver })
+        {
+            canvas.ClipRect(SKRect.Create(place.Min.X, place.Min.Y, wide, high));
+            canvas.Translate(place.Min.X, place.Min.Y);
+            canvas.Scale(wide / (float)width, high / (float)height);
+            canvas.Translate(-left, -top);
+            canvas.DrawPaint(paint);
+        }
+
+        Assert.Equal(whole.Pixels, pieces.Pixels);
+        var most = whole.Pixels.Zip(skias.Pixels, (ours, theirs) => new[]
+        {
+            Math.Abs(ours.Red - theirs.Red), Math.Abs(ours.Green - theirs.Green), Math.Abs(ours.Blue - theirs.Blue),
+            Math.Abs(ours.Alpha - theirs.Alpha),
+        }.Max()).Max();
+        Assert.InRange(most, 0, 4);
     }
 
     static PixelBuffer BufferOf(SKBitmap bitmap) => new(bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.RowBytes);

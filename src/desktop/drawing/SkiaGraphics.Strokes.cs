@@ -113,7 +113,7 @@ sealed partial class SkiaGraphics
 
         void Paint(SKCanvas canvas, in PixelBuffer target, in Stroke stroke, Rect area)
         {
-            if (area.IsEmpty || TryCopy(target, stroke, area))
+            if (area.IsEmpty || TryCopy(target, stroke, area) || TryStretch(target, stroke, area))
                 return;
             canvas.Save();
             canvas.ResetMatrix();
@@ -165,6 +165,22 @@ sealed partial class SkiaGraphics
                 PixelCopy.Replace(stroke.Pixels, (int)from.X, (int)from.Y, target, area);
             else
                 PixelCopy.Over(stroke.Pixels, (int)from.X, (int)from.Y, target, area);
+            return true;
+        }
+
+        /// <summary>Room for the taps and weights of each column of a stretch.</summary>
+        int[] columns = new int[3 * 512];
+
+        /// <summary>Draws an upright stretch of a whole turn straight on the pixels, where both it and the target have them.</summary>
+        bool TryStretch(in PixelBuffer target, in Stroke stroke, Rect area)
+        {
+            if (stroke is not { Kind: StrokeKind.Shade, Filter: null, Blend: SKBlendMode.Src or SKBlendMode.SrcOver }
+                || stroke.Pixels.Address == 0 || target.Address == 0 || !Within(area, target))
+                return false;
+            if (columns.Length < 3 * (int)area.Size.X)
+                columns = new int[3 * (int)area.Size.X];
+            PixelCopy.Stretched(stroke.Pixels, stroke.Source, stroke.Place, target, area, stroke.Color.A,
+                replaces: stroke.Blend == SKBlendMode.Src, columns);
             return true;
         }
 

@@ -33,7 +33,7 @@ sealed partial class SkiaGraphics : IGraphics
     /// tens of microseconds to wake and hand its band back, so a card's move or a sliding panel is drawn by the thread
     /// that asks, and a show whose cards are filtered all over the window, as soon as it can be, on all of them.
     /// </summary>
-    const float BandedWork = 3_000_000;
+    const float BandedWork = 2_000_000;
 
     /// <summary>The fewest rows in a band, and bands to a thread, enough that a thread whose bands are quick takes more
     /// and they all end at about the same time.</summary>
@@ -323,6 +323,9 @@ sealed partial class SkiaGraphics : IGraphics
             Gather(new(StrokeKind.Shade, place)
             {
                 Shader = Sector(picture.Clamped, source, sweep),
+                // A whole turn is worked out here, pixel by pixel; a part of one is cut by Skia's sweep.
+                Pixels = sweep >= 1 ? picture.Pixels : default,
+                Place = place,
                 Source = source,
                 Quad = Shapes.QuadOf(place),
                 Color = color,
@@ -498,8 +501,8 @@ sealed partial class SkiaGraphics : IGraphics
 
     /// <summary>
     /// About what a pixel of the stroke takes to draw, in nanoseconds: a replacing copy or fill is a move of memory, a
-    /// blended copy of a picture as it is takes a little more, and whatever goes through the pipeline, filtered or tinted,
-    /// many times that.
+    /// blended copy of a picture as it is takes a little more, an upright stretch worked out here some times that, and
+    /// whatever goes through Skia's pipeline, filtered or tinted, many times that.
     /// </summary>
     static float CostOf(in Stroke stroke) => stroke switch
     {
@@ -507,6 +510,7 @@ sealed partial class SkiaGraphics : IGraphics
         { Kind: StrokeKind.Fill } => 1.5f,
         { Kind: StrokeKind.Copy, Filter: null } => 0.8f,
         { Kind: StrokeKind.Copy } => 8,
+        { Kind: StrokeKind.Shade, Filter: null, Pixels.Address: not 0 } => 8,
         _ => 17,
     };
 
