@@ -80,13 +80,54 @@ public sealed class PixelCopyTests
         }
 
         Assert.Equal(whole.Pixels, pieces.Pixels);
-        var most = whole.Pixels.Zip(skias.Pixels, (ours, theirs) => new[]
-        {
-            Math.Abs(ours.Red - theirs.Red), Math.Abs(ours.Green - theirs.Green), Math.Abs(ours.Blue - theirs.Blue),
-            Math.Abs(ours.Alpha - theirs.Alpha),
-        }.Max()).Max();
-        Assert.InRange(most, 0, 4);
+        Assert.InRange(MostApart(whole, skias), 0, 4);
     }
+
+    /// <summary>A picture with a clear margin, turned and stretched: drawn in pieces it gives the pixels that it gives drawn
+    /// whole, and those are Skia's own filtering's but for rounding.</summary>
+    [Theory, InlineData(30, 1.3f), InlineData(-75, 0.6f), InlineData(180, 1)]
+    public void ATurnedPictureIsFilteredAsSkiaFiltersItAndTheSameInPieces(float degrees, float scale)
+    {
+        Random random = new(9);
+        using var source = Pixels(40, 30, random, opaque: false);
+        for (var y = 0; y < 30; y++)
+        {
+            for (var x = 0; x < 40; x++)
+            {
+                if (x < 2 || y < 2 || x >= 38 || y >= 28)
+                    source.SetPixel(x, y, SKColors.Transparent);
+            }
+        }
+        using var whole = Pixels(90, 90, random, opaque: true);
+        using var pieces = whole.Copy();
+        using var skias = whole.Copy();
+        Rect part = new(Vector2.Zero, new(40, 30)), drawn = new(new(1), new(39, 29)), area = new(Vector2.Zero, new(90, 90));
+        var quad = Matrix3x2.CreateScale(40 * scale, 30 * scale) * Matrix3x2.CreateTranslation(-20 * scale, -15 * scale)
+            * Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(45.3f, 44.8f);
+
+        PixelCopy.Turned(BufferOf(source), part, quad, drawn, BufferOf(whole), area, 1, replaces: false);
+        foreach (var piece in new Rect[] { new(Vector2.Zero, new(90, 41)), new(new(0, 41), new(37, 90)), new(new(37, 41), new(90, 90)) })
+            PixelCopy.Turned(BufferOf(source), part, quad, drawn, BufferOf(pieces), piece, 1, replaces: false);
+        using (SKCanvas canvas = new(skias))
+        using (var image = SKImage.FromBitmap(source))
+        using (var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear)))
+        using (var unchanged = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.Modulate))
+        using (SKPaint paint = new() { Shader = shader, ColorFilter = unchanged, BlendMode = SKBlendMode.SrcOver })
+        {
+            var toTarget = Matrix3x2.CreateScale(1 / 40f, 1 / 30f) * quad;
+            canvas.SetMatrix(new SKMatrix(toTarget.M11, toTarget.M21, toTarget.M31, toTarget.M12, toTarget.M22, toTarget.M32, 0, 0, 1));
+            canvas.DrawRect(SKRect.Create(1, 1, 38, 28), paint);
+        }
+
+        Assert.Equal(whole.Pixels, pieces.Pixels);
+        Assert.InRange(MostApart(whole, skias), 0, 4);
+    }
+
+    static int MostApart(SKBitmap ours, SKBitmap theirs) => ours.Pixels.Zip(theirs.Pixels, (one, other) => new[]
+    {
+        Math.Abs(one.Red - other.Red), Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue),
+        Math.Abs(one.Alpha - other.Alpha),
+    }.Max()).Max();
 
     static PixelBuffer BufferOf(SKBitmap bitmap) => new(bitmap.GetPixels(), bitmap.Width, bitmap.Height, bitmap.RowBytes);
 

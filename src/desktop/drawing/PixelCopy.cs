@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Quillmere.Desktop;
@@ -44,8 +46,11 @@ public static class PixelCopy
         var seconds = columns.Slice(width, width);
         var weights = columns.Slice(2 * width, width);
         for (var column = 0; column < width; column++)
-            (firsts[column], seconds[column], weights[column]) = Taps(part.Min.X, place.Min.X, scale.X, left + column, source.Width);
-        var alphaScale = (uint)MathF.Round(Math.Clamp(alpha, 0, 1) * 255) + 1;
+        {
+            var (first, second, weight) = Taps(part.Min.X, place.Min.X, scale.X, left + column, source.Width);
+            (firsts[column], seconds[column], weights[column]) = (first, second, (int)weight);
+        }
+        var alphaScale = AlphaScale(alpha);
         for (var row = 0; row < height; row++)
         {
             var (above, below, down) = Taps(part.Min.Y, place.Min.Y, scale.Y, top + row, source.Height);
@@ -57,28 +62,104 @@ public static class PixelCopy
                 var (first, second, across) = (firsts[column], seconds[column], (uint)weights[column]);
                 var pixel = Lerp(upper[first], upper[second], across);
                 if (down != 0)
-                    pixel = Lerp(pixel, Lerp(lower[first], lower[second], across), (uint)down);
-                if (alphaScale <= 255)
-                    pixel = Scaled(pixel, alphaScale);
-                onto[column] = replaces ? pixel : pixel + Scaled(onto[column], 256 - (pixel >> 24));
+                    pixel = Lerp(pixel, Lerp(lower[first], lower[second], across), down);
+                onto[column] = Blended(pixel, onto[column], alphaScale, replaces);
             }
         }
     }
 
     /// <summary>
-    /// The two pixels of the source either side of where the middle of a pixel of the place falls, kept within the source,
-    /// and the second's weight from 0 to 256.
+    /// Filters a picture onto a turned quad, as <see cref="Stretched"/> does an upright one, and blends it over the area of
+    /// the target, over those of its pixels whose middles fall inside the rectangle of the picture that is drawn.
     /// </summary>
-    static (int First, int Second, int Weight) Taps(float partStart, float placeStart, float scale, int pixel, int size)
+    /// <param name="part">The part of the source that the quad's unit square shows, in its pixels.</param>
+    /// <param name="quad">Takes the unit square to the target.</param>
+    /// <param name="drawn">The rectangle of the picture, in its pixels, that is drawn; beyond it nothing is.</param>
+    public static unsafe void Turned(in PixelBuffer source, Rect part, in Matrix3x2 quad, Rect drawn, in PixelBuffer target,
+        Rect area, float alpha, bool replaces)
     {
-        var at = partStart + (pixel + 0.5f - placeStart) * scale - 0.5f;
-        var first = MathF.Floor(at);
-        var weight = (int)MathF.Round((at - first) * 256);
-        var index = (int)first;
-        return (Math.Clamp(index, 0, size - 1), Math.Clamp(index + 1, 0, size - 1), weight);
+        if (!Matrix3x2.Invert(quad, out var toUnit))
+            return;
+        var (left, top, width, height) = Span(area);
+        // From a pixel's middle in the target to the point it falls on in the source.
+        var (xToU, yToU, u0) = (part.Size.X * toUnit.M11, part.Size.X * toUnit.M21, part.Min.X + part.Size.X * toUnit.M31);
+        var (xToV, yToV, v0) = (part.Size.Y * toUnit.M12, part.Size.Y * toUnit.M22, part.Min.Y + part.Size.Y * toUnit.M32);
+        var alphaScale = AlphaScale(alpha);
+        var (leftEdge, topEdge, rightEdge, bottomEdge) = (drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y);
+        for (var row = 0; row < height; row++)
+        {
+            var y = top + row + 0.5f;
+            var onto = At(target, left, top + row);
+            // The columns about those whose middles fall inside, each then tried alone.
+            var (from, to) = (0f, (float)width);
+            Narrow(ref from, ref to, xToU, u0 + y * yToU + xToU * (left + 0.5f), leftEdge, rightEdge);
+            Narrow(ref from, ref to, xToV, v0 + y * yToV + xToV * (left + 0.5f), topEdge, bottomEdge);
+            var (first, last) = (Math.Max(0, (int)MathF.Floor(from) - 1), Math.Min(width, (int)MathF.Ceiling(to) + 1));
+            for (var column = first; column < last; column++)
+            {
+                var x = left + column + 0.5f;
+                var u = x * xToU + y * yToU + u0;
+                var v = x * xToV + y * yToV + v0;
+                if (u < leftEdge || u >= rightEdge || v < topEdge || v >= bottomEdge)
+                    continue;
+                var (leftTap, rightTap, sideways) = Taps(u, source.Width);
+                var (upperTap, lowerTap, downwards) = Taps(v, source.Height);
+                uint* upper = At(source, 0, upperTap), lower = At(source, 0, lowerTap);
+                var pixel = Lerp(Lerp(upper[leftTap], upper[rightTap], sideways), Lerp(lower[leftTap], lower[rightTap], sideways),
+                    downwards);
+                onto[column] = Blended(pixel, onto[column], alphaScale, replaces);
+            }
+        }
+    }
+
+    /// <summary>Narrows the columns to those where a value that starts at the start and grows by the step each column lies
+    /// between the least and the most.</summary>
+    static void Narrow(ref float from, ref float to, float step, float start, float least, float most)
+    {
+        if (step == 0)
+        {
+            if (start < least || start >= most)
+                to = from;
+            return;
+        }
+        var (first, last) = ((least - start) / step, (most - start) / step);
+        if (step < 0)
+            (first, last) = (last, first);
+        (from, to) = (MathF.Max(from, first), MathF.Min(to, last));
+    }
+
+    /// <summary>The paint's alpha as a scale from 1 to 256.</summary>
+    static uint AlphaScale(float alpha) => (uint)MathF.Round(Math.Clamp(alpha, 0, 1) * 255) + 1;
+
+    /// <summary>The pixel with the alpha's scale, set over the one under it or in its place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static uint Blended(uint pixel, uint under, uint alphaScale, bool replaces)
+    {
+        if (alphaScale <= 255)
+            pixel = Scaled(pixel, alphaScale);
+        return replaces ? pixel : pixel + Scaled(under, 256 - (pixel >> 24));
+    }
+
+    /// <summary>
+    /// The two pixels of the source either side of where the middle of a pixel of the place falls, kept within the source,
+    /// and the second's weight from 0 to 255.
+    /// </summary>
+    static (int First, int Second, uint Weight) Taps(float partStart, float placeStart, float scale, int pixel, int size) =>
+        Taps(partStart + (pixel + 0.5f - placeStart) * scale, size);
+
+    /// <summary>The two pixels of the source either side of a point, kept within it, and the second's weight from 0 to 255.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (int First, int Second, uint Weight) Taps(float point, int size)
+    {
+        // In 256ths of a pixel from far enough to its left that the conversion, which cuts towards zero, takes the floor.
+        const int Beyond = 1 << 14;
+        var fixedPoint = (int)((point - 0.5f + Beyond) * 256 + 0.5f);
+        var index = (fixedPoint >> 8) - Beyond;
+        return (Math.Clamp(index, 0, size - 1), Math.Clamp(index + 1, 0, size - 1), (uint)(fixedPoint & 0xFF));
     }
 
     /// <summary>Each channel of the first pixel weighted by 256 less the weight and the second's by the weight, over 256, rounded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static uint Lerp(uint first, uint second, uint weight)
     {
         const uint Half = 0x00800080;
@@ -123,5 +204,6 @@ public static class PixelCopy
     }
 
     /// <summary>Each channel of the pixel times the scale, from 0 to 256, over 256.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static uint Scaled(uint pixel, uint scale) => (((pixel & Even) * scale) >> 8 & Even) | (((pixel >> 8) & Even) * scale & Odd);
 }

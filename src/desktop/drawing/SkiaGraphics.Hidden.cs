@@ -120,6 +120,40 @@ sealed partial class SkiaGraphics
         return kept;
     }
 
+    /// <summary>
+    /// Whole pixels that a picture filtered onto the quad, opaque and untinted, sets whole: those whose middles fall where
+    /// every pixel of the picture that filtering reaches lies in its opaque core, as a card's middle does. Found as an
+    /// upright rectangle about the middle of where the core falls, shrunk until its corners fall inside; empty where none
+    /// is found.
+    /// </summary>
+    static Rect FilteredCover(Rect opaqueCore, Rect source, Matrix3x2 quad)
+    {
+        // Filtering reaches the pixels either side of a point half a pixel out from it.
+        Rect safe = new(opaqueCore.Min + Vector2.One, opaqueCore.Max - Vector2.One);
+        if (safe.IsEmpty || !Matrix3x2.Invert(quad, out var toUnit))
+            return default;
+        Vector2 ToTarget(Vector2 point) => Vector2.Transform((point - source.Min) / source.Size, quad);
+        bool IsSafe(Vector2 point)
+        {
+            var at = source.Min + Vector2.Transform(point, toUnit) * source.Size;
+            return at.X >= safe.Min.X && at.Y >= safe.Min.Y && at.X <= safe.Max.X && at.Y <= safe.Max.Y;
+        }
+        var middle = ToTarget((safe.Min + safe.Max) / 2);
+        var (across, down) = (ToTarget(new(safe.Max.X, safe.Min.Y)) - ToTarget(safe.Min), ToTarget(new(safe.Min.X, safe.Max.Y)) - ToTarget(safe.Min));
+        var reach = (Vector2.Abs(across) + Vector2.Abs(down)) / 2;
+        for (var share = 1f; share > 0.2f; share *= 0.8f)
+        {
+            var half = reach * share;
+            var (from, to) = (middle - half, middle + half);
+            Rect cover = new(new(MathF.Ceiling(from.X), MathF.Ceiling(from.Y)), new(MathF.Floor(to.X), MathF.Floor(to.Y)));
+            if (cover.IsEmpty)
+                return default;
+            if (IsSafe(cover.Min) && IsSafe(cover.Max) && IsSafe(new(cover.Min.X, cover.Max.Y)) && IsSafe(new(cover.Max.X, cover.Min.Y)))
+                return cover;
+        }
+        return default;
+    }
+
     static float AreaOf(ReadOnlySpan<Rect> areas)
     {
         var sum = 0f;

@@ -169,14 +169,23 @@ sealed partial class SkiaGraphics
         }
 
         /// <summary>Room for the taps and weights of each column of a stretch.</summary>
-        int[] columns = new int[3 * 512];
+        int[] columns = [];
 
-        /// <summary>Draws an upright stretch of a whole turn straight on the pixels, where both it and the target have them.</summary>
+        /// <summary>
+        /// Draws a whole turn of a picture stretched upright, or of one with a clear margin turned, straight on the pixels,
+        /// where both it and the target have them.
+        /// </summary>
         bool TryStretch(in PixelBuffer target, in Stroke stroke, Rect area)
         {
-            if (stroke is not { Kind: StrokeKind.Shade, Filter: null, Blend: SKBlendMode.Src or SKBlendMode.SrcOver }
+            if (stroke is not { Kind: StrokeKind.Shade or StrokeKind.ShadeRect, Filter: null, Blend: SKBlendMode.Src or SKBlendMode.SrcOver }
                 || stroke.Pixels.Address == 0 || target.Address == 0 || !Within(area, target))
                 return false;
+            if (stroke.Kind == StrokeKind.ShadeRect)
+            {
+                PixelCopy.Turned(stroke.Pixels, stroke.Source, stroke.Quad, stroke.Place, target, area, stroke.Color.A,
+                    replaces: stroke.Blend == SKBlendMode.Src);
+                return true;
+            }
             if (columns.Length < 3 * (int)area.Size.X)
                 columns = new int[3 * (int)area.Size.X];
             PixelCopy.Stretched(stroke.Pixels, stroke.Source, stroke.Place, target, area, stroke.Color.A,

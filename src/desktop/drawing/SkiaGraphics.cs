@@ -320,9 +320,11 @@ sealed partial class SkiaGraphics : IGraphics
                 });
                 return;
             }
+            var isWorkedOutHere = sweep >= 1 && filter is null && picture.Pixels.Address != 0;
             Gather(new(StrokeKind.Shade, place)
             {
                 Shader = Sector(picture.Clamped, source, sweep),
+                Cover = isWorkedOutHere && color.A >= 1 ? FilteredCover(opaqueCore, source, Shapes.QuadOf(place)) : default,
                 // A whole turn is worked out here, pixel by pixel; a part of one is cut by Skia's sweep.
                 Pixels = sweep >= 1 ? picture.Pixels : default,
                 Place = place,
@@ -337,9 +339,12 @@ sealed partial class SkiaGraphics : IGraphics
         // A picture with a clear margin fades at it, and only its rectangle, reaching a pixel beyond that, need be drawn:
         // wherever that rectangle's edge falls, nothing shows there. Any other is cut clear at the edge of its quad.
         var scale = MathF.Min(quad.X.Length() / source.Size.X, quad.Y.Length() / source.Size.Y);
+        var isTurnedHere = hasClearEdge && sweep >= 1 && filter is null && picture.Pixels.Address != 0;
         Gather(new(hasClearEdge ? StrokeKind.ShadeRect : StrokeKind.ShadeCut, Outward(Rect.Unit.Bounds(quad)))
         {
             Shader = Sector(hasClearEdge ? picture.Clamped : picture.Bounded, source, sweep),
+            Pixels = hasClearEdge && sweep >= 1 ? picture.Pixels : default,
+            Cover = isTurnedHere && color.A >= 1 ? FilteredCover(opaqueCore, source, quad) : default,
             Source = source,
             Place = hasClearEdge ? Grown(source, 1 / scale) : default,
             Quad = quad,
@@ -510,7 +515,7 @@ sealed partial class SkiaGraphics : IGraphics
         { Kind: StrokeKind.Fill } => 1.5f,
         { Kind: StrokeKind.Copy, Filter: null } => 0.8f,
         { Kind: StrokeKind.Copy } => 8,
-        { Kind: StrokeKind.Shade, Filter: null, Pixels.Address: not 0 } => 8,
+        { Kind: StrokeKind.Shade or StrokeKind.ShadeRect, Filter: null, Pixels.Address: not 0 } => 8,
         _ => 17,
     };
 
