@@ -35,7 +35,18 @@ sealed class VirtualScreen : IDisposable
         display = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd())}";
         Drains.Add(server, new(server.StandardOutput.ReadToEndAsync(), server.StandardError.ReadToEndAsync()));
         if (withWindowManager || bareWindow is not null)
-            StartWindowManager(bareWindow);
+        {
+            // A screen that fails to make ends its server: a test that never starts never disposes of it.
+            try
+            {
+                StartWindowManager(bareWindow);
+            }
+            catch
+            {
+                Dispose();
+                throw;
+            }
+        }
     }
 
     /// <summary>Starts openbox with the system's settings, and waits until it manages the screen.</summary>
@@ -59,9 +70,24 @@ sealed class VirtualScreen : IDisposable
             File.WriteAllText(folder["openbox.xml"], settings);
             options = ["--config-file", folder["openbox.xml"]];
         }
-        Start(["openbox", "--sm-disable", .. options]);
-        // A window mapped before the window manager has taken the screen would miss its rules.
-        Await(() => Said("wmctrl", "-m").Contains("Openbox"), "the window manager");
+        // A window mapped before the window manager has taken the screen would miss its rules. On a loaded machine openbox
+        // has now and then not taken the screen within a minute: it is started again, and what it said is kept for the
+        // message should it never take it.
+        var said = "";
+        for (var attempt = 1; ; attempt++)
+        {
+            var manager = Start(["openbox", "--sm-disable", .. options]);
+            var (managed, waited) = (false, Stopwatch.StartNew());
+            for (; !managed && !manager.HasExited && waited.Elapsed < Patience / 3; Thread.Sleep(50))
+                managed = Said("wmctrl", "-m").Contains("Openbox");
+            if (managed)
+                return;
+            if (!manager.HasExited)
+                manager.Kill();
+            manager.WaitForExit();
+            said += $"\n{attempt}: exit {manager.ExitCode}, {ErrorsOf(manager).Trim()}";
+            Assert.True(attempt < 3, $"Waited in vain for the window manager:{said}");
+        }
     }
 
     /// <summary>Opens a window of one colour over part of the screen, decorated by the window manager if there is one.</summary>
