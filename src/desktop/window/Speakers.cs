@@ -8,7 +8,7 @@ namespace Quillmere.Desktop;
 /// Plays overlapping clips. The device is opened for a clip and closed again once nothing has sounded for a while, as
 /// an open device keeps a thread of the sound system waking many times a second; without a device the game is silent.
 /// </summary>
-sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
+public sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
 {
     const int MaxVoices = 16;
 
@@ -37,6 +37,12 @@ sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
     SDL_AudioDeviceID? device;
     bool isStarted;
     double soundsUntil;
+
+    /// <summary>
+    /// The last closing, which runs beside the frames: the sound system plays out what it holds before its thread ends,
+    /// and a frame that waited for that came 50–70 ms late. The next opening waits for it.
+    /// </summary>
+    Task? closing;
 
     // The same clip twice in one frame would only be twice as loud.
     public void Play(string path)
@@ -72,25 +78,33 @@ sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDisposable
     /// <summary>Closes the device once every clip has played and it has stood silent a while; the next clip opens it.</summary>
     public void CloseWhenQuiet(double now)
     {
-        if (SecondsToQuiet(now) > 0 || device is null or 0)
+        if (SecondsToQuiet(now) > 0 || device is not { } output || output == 0)
             return;
-        Close();
+        nint[] streams = [.. voices.Select(voice => voice.Stream)];
+        voices.Clear();
         device = null;
+        closing = Task.Run(() => Close(streams, output));
     }
 
-    public void Dispose() => Close();
-
-    void Close()
+    public void Dispose()
     {
-        foreach (var voice in voices)
-            SDL_DestroyAudioStream((SDL_AudioStream*)voice.Stream);
+        closing?.Wait();
+        Close([.. voices.Select(voice => voice.Stream)], device ?? 0);
         voices.Clear();
-        if (device is { } output and not 0)
+    }
+
+    static void Close(nint[] streams, SDL_AudioDeviceID output)
+    {
+        foreach (var stream in streams)
+            SDL_DestroyAudioStream((SDL_AudioStream*)stream);
+        if (output != 0)
             SDL_CloseAudioDevice(output);
     }
 
     SDL_AudioDeviceID Open()
     {
+        closing?.Wait();
+        closing = null;
         if (!isStarted)
             QuietenAlsa();
         isStarted = true;
