@@ -86,6 +86,12 @@ public static class PixelCopy
         var (xToV, yToV, v0) = (part.Size.Y * toUnit.M12, part.Size.Y * toUnit.M22, part.Min.Y + part.Size.Y * toUnit.M32);
         var alphaScale = AlphaScale(alpha);
         var (leftEdge, topEdge, rightEdge, bottomEdge) = (drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y);
+        // The pixels themselves step on from column to column in fixed point, each point the row's first and a whole
+        // number of steps, so that a pixel comes out the same whatever part of the area is drawn.
+        var (stepU, stepV) = (Fixed(xToU), Fixed(xToV));
+        var (fixedLeft, fixedTop) = (Fixed(leftEdge), Fixed(topEdge));
+        var (fixedRight, fixedBottom) = (Fixed(rightEdge), Fixed(bottomEdge));
+        var (sourceWidth, sourceHeight) = (source.Width, source.Height);
         for (var row = 0; row < height; row++)
         {
             var y = top + row + 0.5f;
@@ -95,21 +101,39 @@ public static class PixelCopy
             Narrow(ref from, ref to, xToU, u0 + y * yToU + xToU * (left + 0.5f), leftEdge, rightEdge);
             Narrow(ref from, ref to, xToV, v0 + y * yToV + xToV * (left + 0.5f), topEdge, bottomEdge);
             var (first, last) = (Math.Max(0, (int)MathF.Floor(from) - 1), Math.Min(width, (int)MathF.Ceiling(to) + 1));
-            for (var column = first; column < last; column++)
+            if (first >= last)
+                continue;
+            // Where the middle of the target's first column, and then of this span's first, falls.
+            var (u, v) = (Fixed(u0 + (double)y * yToU + 0.5 * xToU), Fixed(v0 + (double)y * yToV + 0.5 * xToV));
+            (u, v) = (u + (left + first) * stepU, v + (left + first) * stepV);
+            for (var column = first; column < last; column++, u += stepU, v += stepV)
             {
-                var x = left + column + 0.5f;
-                var u = x * xToU + y * yToU + u0;
-                var v = x * xToV + y * yToV + v0;
-                if (u < leftEdge || u >= rightEdge || v < topEdge || v >= bottomEdge)
+                if (u < fixedLeft || u >= fixedRight || v < fixedTop || v >= fixedBottom)
                     continue;
-                var (leftTap, rightTap, sideways) = Taps(u, source.Width);
-                var (upperTap, lowerTap, downwards) = Taps(v, source.Height);
+                var (leftTap, rightTap, sideways) = Taps(u, sourceWidth);
+                var (upperTap, lowerTap, downwards) = Taps(v, sourceHeight);
                 uint* upper = At(source, 0, upperTap), lower = At(source, 0, lowerTap);
                 var pixel = Lerp(Lerp(upper[leftTap], upper[rightTap], sideways), Lerp(lower[leftTap], lower[rightTap], sideways),
                     downwards);
                 onto[column] = Blended(pixel, onto[column], alphaScale, replaces);
             }
         }
+    }
+
+    /// <summary>A place in pixels in fixed point, with 32 bits of fraction.</summary>
+    static long Fixed(double pixels) => (long)Math.Round(pixels * (1L << 32));
+
+    /// <summary>
+    /// The two pixels of the source either side of a point in fixed point, kept within it, and the second's weight from 0
+    /// to 255, rounded as <see cref="Taps(float, int)"/> rounds it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (int First, int Second, uint Weight) Taps(long point, int size)
+    {
+        // Half a pixel back, to the pixel's middle, and half a 256th on, to round the weight.
+        var rounded = point - (1L << 31) + (1L << 23);
+        var index = (int)(rounded >> 32);
+        return (Math.Clamp(index, 0, size - 1), Math.Clamp(index + 1, 0, size - 1), (uint)(rounded >> 24) & 0xFF);
     }
 
     /// <summary>Narrows the columns to those where a value that starts at the start and grows by the step each column lies
