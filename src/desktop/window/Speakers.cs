@@ -78,11 +78,17 @@ public sealed unsafe class Speakers(AssetFolder assets, ILog log) : IAudio, IDis
     /// <summary>Closes the device once every clip has played and it has stood silent a while; the next clip opens it.</summary>
     public void CloseWhenQuiet(double now)
     {
-        if (SecondsToQuiet(now) > 0 || device is not { } output || output == 0)
+        if (SecondsToQuiet(now) > 0 || device is null or 0)
             return;
+        CloseBesideTheFrames(device.Value);
+        device = null;
+    }
+
+    // Apart from the check above, which runs at every frame, so that only a closing makes what the closing takes along.
+    void CloseBesideTheFrames(SDL_AudioDeviceID output)
+    {
         nint[] streams = [.. voices.Select(voice => voice.Stream)];
         voices.Clear();
-        device = null;
         closing = Task.Run(() => Close(streams, output));
     }
 
