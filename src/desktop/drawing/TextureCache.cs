@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quillmere.Desktop;
 
 /// <summary>A <see cref="Raster"/> that the graphics have taken over, in whatever form they draw from.</summary>
@@ -117,7 +119,14 @@ sealed class TextureCache(Func<Raster, CachedTexture> upload, Typesetter typeset
         if (keys is [var only])
             rasters[0] = Rasterise(only);
         else
-            Parallel.For(0, keys.Length, Rasterising, i => rasters[i] = Rasterise(keys[i]));
+        {
+            // The largest first, each to the next thread that is free: handed out in runs, the menu's four game pictures,
+            // its slowest, fell to one thread in turn while the others had finished.
+            int[] largestFirst =
+                [.. Enumerable.Range(0, keys.Length).OrderByDescending(i => keys[i].RasterSize.X * keys[i].RasterSize.Y)];
+            Parallel.ForEach(Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering), Rasterising,
+                i => rasters[i] = Rasterise(keys[i]));
+        }
         foreach (var (key, raster) in keys.Zip(rasters))
         {
             newPixels += raster.Pixels.Width * raster.Pixels.Height;
